@@ -1,0 +1,58 @@
+using System.CommandLine;
+
+namespace Brickway.App;
+
+/// <summary>Parses the command line; wrong flags print a short usage message and give exit code 2.</summary>
+public static class CommandLine
+{
+    public const int UsageError = 2;
+
+    private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for the save, preferences and log (default: the user's data folder)." };
+    private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window, as fast as the CPU allows." };
+    private static readonly Option<int?> Frames = new("--frames") { Description = "Stop after this many frames." };
+    private static readonly Option<int> Seed = new("--seed") { Description = "Seed of the random source.", DefaultValueFactory = _ => 0 };
+
+    public static RootCommand Build()
+    {
+        var root = new RootCommand("Brickway: slide, stack bricks, bridge the gaps.");
+        root.Options.Add(DataDir);
+        root.Options.Add(Headless);
+        root.Options.Add(Frames);
+        root.Options.Add(Seed);
+        return root;
+    }
+
+    /// <summary>The options, or null after writing the errors and usage to stderr.</summary>
+    public static AppOptions? Parse(string[] args, out int exitCode)
+    {
+        var root = Build();
+        var result = root.Parse(args);
+        exitCode = 0;
+        if (args.Contains("--help") || args.Contains("-h") || args.Contains("-?"))
+        {
+            result.Invoke();
+            return null;
+        }
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N]  (--help for all options)");
+            exitCode = UsageError;
+            return null;
+        }
+        int? frames = result.GetValue(Frames);
+        if (frames is < 0)
+        {
+            Console.Error.WriteLine("--frames must be 0 or more");
+            exitCode = UsageError;
+            return null;
+        }
+        return new AppOptions
+        {
+            DataDir = result.GetValue(DataDir),
+            Headless = result.GetValue(Headless),
+            Frames = frames,
+            Seed = result.GetValue(Seed),
+        };
+    }
+}

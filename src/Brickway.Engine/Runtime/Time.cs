@@ -1,0 +1,16 @@
+namespace Brickway.Engine.Runtime;
+
+/// <summary>Static view of the clock of the world running on this thread.</summary>
+public static class Time
+{
+    private static GameTime Clock => World.Current.Time;
+
+    public static float DeltaTime => Clock.DeltaTime;
+    public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
+    public static float CurrentTime => Clock.Time;
+    public static float UnscaledTime => Clock.UnscaledTime;
+    public static float RealtimeSinceStartup => Clock.RealtimeSinceStartup;
+    public static float FixedDeltaTime { get => Clock.FixedDeltaTime; set => Clock.FixedDeltaTime = value; }
+    public static float TimeScale { get => Clock.TimeScale; set => Clock.TimeScale = value; }
+    public static int FrameCount => Clock.FrameCount;
+}

@@ -1,0 +1,2 @@
+Console.Error.WriteLine("level tool: not built yet");
+return 2;
