@@ -7,9 +7,10 @@ namespace Brickway.Engine.Storage;
 /// </summary>
 public static class AppPaths
 {
-    private static string? persistentDataPath;
-    private static string? streamingAssetsPath;
-    private static string? resourcesPath;
+    // Per thread, like the current world: each headless game (and each test) has its own folders.
+    [ThreadStatic] private static string? persistentDataPath;
+    [ThreadStatic] private static string? streamingAssetsPath;
+    [ThreadStatic] private static string? resourcesPath;
 
     /// <summary>Default: $XDG_DATA_HOME/Brickway, else ~/.local/share/Brickway.</summary>
     public static string PersistentDataPath
