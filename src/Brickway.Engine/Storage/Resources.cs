@@ -21,6 +21,7 @@ public static class Resources
     /// <summary>Registers (or replaces) an object under a name.</summary>
     public static void Register(string name, object asset)
     {
+        ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(asset);
         Registry[name] = new Entry { Asset = asset };
     }
@@ -28,6 +29,7 @@ public static class Resources
     /// <summary>Registers a function that builds the object at its first load; later loads answer the same object.</summary>
     public static void Register(string name, Func<object> provider)
     {
+        ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(provider);
         Registry[name] = new Entry { Provider = provider };
     }
