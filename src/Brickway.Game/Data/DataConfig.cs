@@ -100,16 +100,8 @@ public static class DataConfig
     /// <summary>The first order with that id, or null.</summary>
     public static DOOrder? GetOrder(int id) => orders.Find(o => o.id == id);
 
-    /// <summary>
-    /// The text of a resource packed with the game, or null when it is missing. Reads the resources folder directly
-    /// until the engine's resource loader is in place; this is the one place to point at it.
-    /// </summary>
-    internal static string? ReadResourceText(string name)
-    {
-        string path = Path.Combine(AppPaths.ResourcesPath, name + ".json");
-        try { return File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-    }
+    /// <summary>The text of a resource packed with the game, or null when it is missing (the loader logs that).</summary>
+    internal static string? ReadResourceText(string name) => Resources.LoadText(name);
 
     /// <summary>Forgets the loaded tables, so the next <see cref="LoadConfigs"/> reads the resource again (tests).</summary>
     internal static void Unload()
