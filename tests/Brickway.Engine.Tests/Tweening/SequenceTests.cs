@@ -38,6 +38,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void Prepending_pushes_the_timeline_later()
+    {
+        using var kit = new TweenKit();
+        var starts = new List<string>();
+        Tween Part(string name, float duration) =>
+            Tweens.To(() => 0f, _ => { }, 1f, duration).OnStart(() => starts.Add($"{kit.Frame}:{name}"));
+        var seq = Tweens.Sequence()
+            .Append(Part("A", 1f))
+            .Prepend(Part("B", 0.5f))
+            .Join(Part("C", 0.25f))
+            .PrependInterval(0.5f)
+            .PrependCallback(() => starts.Add($"{kit.Frame}:callback"));
+        Assert.Equal(2f, seq.Duration());
+        kit.Step(8);
+        Assert.Equal(["1:callback", "2:B", "2:C", "4:A"], starts);
+    }
+
+    [Fact]
     public void A_nested_tween_reads_its_start_when_the_timeline_reaches_it()
     {
         using var kit = new TweenKit();
