@@ -5,7 +5,7 @@ public enum LoopType
 {
     /// <summary>Every play starts again from the start value.</summary>
     Restart,
-    /// <summary>Odd plays run backwards, the ease mirrored in time.</summary>
+    /// <summary>Every second play runs backwards, its ease mirrored in time.</summary>
     Yoyo,
     /// <summary>Every play continues from where the last one ended, adding the change again.</summary>
     Incremental,
