@@ -19,10 +19,10 @@ public class TweenFrameBenchmark
         for (int i = 0; i < 60; i++)
         {
             var t = new GameObject($"obj{i}").Transform;
-            t.DOMove(new Vector3(i, 1f, 2f), 1f).SetLoops(-1, LoopType.Yoyo);
-            t.DORotate(new Vector3(0f, 180f, 0f), 2f).SetLoops(-1, LoopType.Restart);
-            t.DOShakePosition(0.5f, 0.2f).SetLoops(-1, LoopType.Restart);
-            Tweens.Sequence().Append(t.DOJump(new Vector3(i, 0f, 5f), 1f, 2, 1f)).AppendInterval(0.2f).SetLoops(-1, LoopType.Yoyo);
+            t.TweenMove(new Vector3(i, 1f, 2f), 1f).SetLoops(-1, LoopType.Yoyo);
+            t.TweenRotate(new Vector3(0f, 180f, 0f), 2f).SetLoops(-1, LoopType.Restart);
+            t.TweenShakePosition(0.5f, 0.2f).SetLoops(-1, LoopType.Restart);
+            Tweens.Sequence().Append(t.TweenJump(new Vector3(i, 0f, 5f), 1f, 2, 1f)).AppendInterval(0.2f).SetLoops(-1, LoopType.Yoyo);
             Tweens.DelayedCall(1e6f, () => { });
         }
         host.Step(120);

@@ -61,8 +61,8 @@ public class SequenceTests
         using var kit = new TweenKit();
         var t = new GameObject("hero").Transform;
         Tweens.Sequence()
-            .Append(t.DOMoveY(-1f, 0.5f))
-            .Append(t.DOMove(new Vector3(3f, -1f, 4f), 0.5f));
+            .Append(t.TweenMoveY(-1f, 0.5f))
+            .Append(t.TweenMove(new Vector3(3f, -1f, 4f), 0.5f));
         kit.Step(3);
         float half = EaseCurve.Evaluate(Ease.OutQuad, 0.5f);
         Assert.Equal(new Vector3(3f * half, -1f, 4f * half), t.Position);

@@ -24,7 +24,7 @@ public class TransformTweenTests
     {
         using var kit = new TweenKit();
         var t = new GameObject("hero").Transform;
-        var jump = t.DOJump(new Vector3(4f, 1f, 8f), 2f, jumps, 1f);
+        var jump = t.TweenJump(new Vector3(4f, 1f, 8f), 2f, jumps, 1f);
         Assert.Equal(Ease.OutQuad, jump.Ease);
         if (linear) jump.SetEase(Ease.Linear);
         kit.Step(frames);
@@ -38,8 +38,8 @@ public class TransformTweenTests
     {
         using var kit = new TweenKit();
         var t = new GameObject("obj").Transform;
-        t.DOMoveX(2f, 1f).SetRelative();
-        t.DOScale(0.3f, 1f).SetRelative();
+        t.TweenMoveX(2f, 1f).SetRelative();
+        t.TweenScale(0.3f, 1f).SetRelative();
         t.Position = new Vector3(3f, 0f, 0f);
         kit.Step(4);
         Assert.Equal(5f, t.Position.X);
@@ -56,7 +56,7 @@ public class TransformTweenTests
         using var kit = new TweenKit();
         var t = new GameObject("obj").Transform;
         t.EulerAngles = new Vector3(0f, startYaw, 0f);
-        t.DORotate(new Vector3(0f, endYaw, 0f), 1f, mode).SetEase(Ease.Linear);
+        t.TweenRotate(new Vector3(0f, endYaw, 0f), 1f, mode).SetEase(Ease.Linear);
         kit.Step(2);
         Assert.Equal(0f, Mathx.DeltaAngle(t.EulerAngles.Y, halfwayYaw), 3);
         kit.Step(2);
@@ -81,7 +81,7 @@ public class TransformTweenTests
         var t = new GameObject("piece").Transform;
         var home = new Vector3(1f, 2f, 3f);
         t.LocalPosition = home;
-        var shake = t.DOShakePosition(duration, strength, vibrato, 90f, false, fadeOut).SetLoops(plays, LoopType.Yoyo);
+        var shake = t.TweenShakePosition(duration, strength, vibrato, 90f, false, fadeOut).SetLoops(plays, LoopType.Yoyo);
         float widest = 0f;
         while (shake.IsActive && kit.Frame < 600)
         {
@@ -98,7 +98,7 @@ public class TransformTweenTests
     {
         using var kit = new TweenKit(1f / 60f);
         var t = new GameObject("label").Transform;
-        var punch = t.DOPunchScale(new Vector3(0.5f), 0.5f, 6);
+        var punch = t.TweenPunchScale(new Vector3(0.5f), 0.5f, 6);
         float biggest = 0f;
         while (punch.IsActive && kit.Frame < 100)
         {

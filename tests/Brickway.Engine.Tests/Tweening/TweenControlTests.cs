@@ -29,18 +29,18 @@ public class TweenControlTests
         using var kit = new TweenKit();
         var a = new GameObject("a");
         var b = new GameObject("b");
-        a.Transform.DOMoveX(1f, 1f);
-        a.Transform.DOScale(2f, 1f);
-        b.Transform.DOMoveX(1f, 1f);
+        a.Transform.TweenMoveX(1f, 1f);
+        a.Transform.TweenScale(2f, 1f);
+        b.Transform.TweenMoveX(1f, 1f);
         var onObject = Tweens.To(() => 0f, _ => { }, 1f, 1f, target: a);
         var tagged = Tweens.To(() => 0f, _ => { }, 1f, 1f).SetId("fade");
         kit.Step();
         float ax = a.Transform.Position.X, bx = b.Transform.Position.X;
 
-        Assert.Equal(2, a.Transform.DOKill());
-        Assert.Equal(0, a.Transform.DOKill());
+        Assert.Equal(2, a.Transform.KillTweens());
+        Assert.Equal(0, a.Transform.KillTweens());
         Assert.True(onObject.IsActive);
-        Assert.Equal(1, a.DOKill());
+        Assert.Equal(1, a.KillTweens());
         Assert.Equal(1, Tweens.KillById("fade"));
         Assert.False(tagged.IsActive);
         kit.Step();
@@ -62,9 +62,9 @@ public class TweenControlTests
         var probe = new Probe();
         Tween tween = tie switch
         {
-            Tie.Shortcut => go.Transform.DOMoveX(5f, 1f),
+            Tie.Shortcut => go.Transform.TweenMoveX(5f, 1f),
             Tie.Link => probe.To(1f, 1f).SetLink(go),
-            _ => go.Transform.DOJump(new System.Numerics.Vector3(2f, 0f, 2f), 1f, 1, 1f),
+            _ => go.Transform.TweenJump(new System.Numerics.Vector3(2f, 0f, 2f), 1f, 1, 1f),
         };
         probe.Watch(tween);
         kit.Step();
