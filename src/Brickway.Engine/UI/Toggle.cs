@@ -28,8 +28,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
             if (group == value) return;
             group?.Unregister(this);
             group = value;
-            if (group != null && IsActiveAndEnabled) group.Register(this);
-            if (isOn && group != null && IsActiveAndEnabled) group.NotifyToggleOn(this);
+            if (group != null && LiveEnabled) group.Register(this);
+            if (isOn && group != null && LiveEnabled) group.NotifyToggleOn(this);
         }
     }
 
@@ -66,7 +66,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     {
         if (isOn == value) return;
         isOn = value;
-        if (value && group != null && IsActiveAndEnabled) group.NotifyToggleOn(this, notify);
+        if (value && group != null && LiveEnabled) group.NotifyToggleOn(this, notify);
         ShowGraphic();
         if (notify) OnValueChanged.Invoke(value);
     }
