@@ -3,6 +3,7 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Input;
 using Brickway.Engine.Runtime;
 using Brickway.Engine.Storage;
+using Brickway.Game.Analytics;
 using Brickway.Game.Debug;
 
 namespace Brickway.Game.Shell;
@@ -80,6 +81,8 @@ public sealed class GameCtrl : SingletonComponent<GameCtrl>
 
     private void onGameConfigLoaded()
     {
+        // The game's analytics layer mirrors the video steps from the start of the process.
+        TJ.Init();
         GameTest.CheckTestProjectId(Platform.GetPrjid());
         var config = (gameConfigs ?? new GameConfigs()).GetConfigOfChannel();
         if (config.tool) GameTest.isEnabled = true;
