@@ -220,5 +220,6 @@ public sealed class DesktopChannelSdk : IChannelSdk
         go.DontDestroyOnLoad();
         driver = go.AddComponent<DesktopSdkDriver>();
         driver.Sdk = this;
+        go.AddComponent<DesktopAdOverlay>().Sdk = this;
     }
 }
