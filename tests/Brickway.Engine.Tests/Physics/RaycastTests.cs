@@ -141,8 +141,8 @@ public class RaycastTests
         for (int i = 0; i < 400; i++)
         {
             bool huge = i % 50 == 0;
-            var b = f.Box($"B{i}", new Vector3(R(-40, 40), R(-3, 3), R(-40, 40)),
-                huge ? new Vector3(R(20, 60), 0.5f, R(20, 60)) : new Vector3(R(0.2f, 3), R(0.2f, 3), R(0.2f, 3)),
+            var b = f.Box($"B{i}", new Vector3(R(-20, 20), R(-3, 3), R(-20, 20)),
+                huge ? new Vector3(R(20, 60), 0.5f, R(20, 60)) : new Vector3(R(0.2f, i % 2 == 0 ? 9 : 2), R(0.2f, 3), R(0.2f, 2)),
                 trigger: i % 5 == 0, layer: i % 4 == 0 ? 2 : i % 3 == 0 ? 9 : 0);
             b.Transform.LocalEulerAngles = new Vector3(0, rng.Next(4) * 90 + (i % 7 == 0 ? 30 : 0), 0);
             boxes.Add(b);
@@ -150,9 +150,9 @@ public class RaycastTests
         Vector3[] axes = [Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY, Vector3.UnitY];
         for (int round = 0; round < 3; round++)
         {
-            for (int i = 0; i < 400; i++)
+            for (int i = 0; i < 1000; i++)
             {
-                var origin = new Vector3(R(-60, 60), R(-4, 4), R(-60, 60));
+                var origin = new Vector3(R(-30, 30), R(-4, 4), R(-30, 30));
                 var dir = i % 4 == 0 ? axes[i / 4 % axes.Length] : new Vector3(R(-1, 1), R(-0.3f, 0.3f), R(-1, 1));
                 float max = i % 3 == 0 ? float.PositiveInfinity : R(1, 60);
                 int mask = i % 2 == 0 ? PhysicsApi.DefaultRaycastLayers : 512;
