@@ -49,7 +49,7 @@ public readonly struct Bounds(Vector3 min, Vector3 max) : IEquatable<Bounds>
     private static bool Slab(float o, float inv, float min, float max, int index, ref float tEnter, ref float tExit, ref int axis)
     {
         if (float.IsInfinity(inv))
-            return o >= min && o <= max; // parallel to this slab: inside it or never
+            return o >= min && o < max; // parallel: inside the slab or never; half-open, like the cells of the index
         float t1 = (min - o) * inv, t2 = (max - o) * inv;
         if (t1 > t2) (t1, t2) = (t2, t1);
         if (t1 > tEnter) { tEnter = t1; axis = index; }

@@ -43,7 +43,12 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => isTrigger;
-        set => isTrigger = value;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            if (physics != null && IsRegistered) physics.RefreshFilter(this);
+        }
     }
 
     /// <summary>Taking part in physics now: enabled, live and not removed.</summary>

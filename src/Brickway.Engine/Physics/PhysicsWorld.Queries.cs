@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Brickway.Engine.Physics;
 
@@ -15,7 +14,7 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         if (!Prepare(origin, ref direction, maxDistance)) return false;
-        var v = new ClosestVisitor(origin, direction, maxDistance, layerMask, HitsTriggers(triggers), ++queryStamp, stopAtFirst: false);
+        var v = new ClosestVisitor(origin, direction, maxDistance, layerMask, HitsTriggers(triggers), stopAtFirst: false);
         Walk(origin, direction, maxDistance, ref v);
         if (v.Best == null) return false;
         hit = MakeHit(v.Best, origin, direction, v.BestDistance, v.BestAxis);
@@ -27,7 +26,7 @@ public sealed partial class PhysicsWorld
         int layerMask = Physics.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         if (!Prepare(origin, ref direction, maxDistance)) return false;
-        var v = new ClosestVisitor(origin, direction, maxDistance, layerMask, HitsTriggers(triggers), ++queryStamp, stopAtFirst: true);
+        var v = new ClosestVisitor(origin, direction, maxDistance, layerMask, HitsTriggers(triggers), stopAtFirst: true);
         Walk(origin, direction, maxDistance, ref v);
         return v.Best != null;
     }
@@ -69,10 +68,23 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         if (!Prepare(origin, ref direction, maxDistance)) return false;
-        var v = new ClosestVisitor(origin, direction, maxDistance, layerMask, HitsTriggers(triggers), ++queryStamp, stopAtFirst: false);
-        v.Visit(colliders.AsSpan(0, colliderCount));
-        if (v.Best == null) return false;
-        hit = MakeHit(v.Best, origin, direction, v.BestDistance, v.BestAxis);
+        bool hitTriggers = HitsTriggers(triggers);
+        var inverse = Inverse(direction);
+        Collider? best = null;
+        float bestDistance = maxDistance;
+        int bestAxis = 0;
+        for (int i = 0; i < colliderCount; i++)
+        {
+            var c = colliders[i];
+            if (!Accepts(c, layerMask, hitTriggers)) continue;
+            if (!c.CachedBounds.IntersectRay(origin, inverse, bestDistance, out float t, out int axis)) continue;
+            if ((best != null && t >= bestDistance)) continue;
+            best = c;
+            bestDistance = t;
+            bestAxis = axis;
+        }
+        if (best == null) return false;
+        hit = MakeHit(best, origin, direction, bestDistance, bestAxis);
         return true;
     }
 
@@ -98,9 +110,9 @@ public sealed partial class PhysicsWorld
         return colliderCount > 0;
     }
 
-    private void Walk<T>(Vector3 origin, Vector3 direction, float maxDistance, ref T visitor) where T : struct, ICellVisitor
+    private void Walk<T>(Vector3 origin, Vector3 direction, float maxDistance, ref T visitor) where T : struct, IRayVisitor
     {
-        visitor.Visit(CollectionsMarshal.AsSpan(grid.Large));
+        foreach (var c in grid.Large) visitor.Test(c, c.CachedBounds);
         if (visitor.DoneBefore(-1f)) return;
         grid.VisitRay(origin, direction, maxDistance, ref visitor);
     }
@@ -121,50 +133,75 @@ public sealed partial class PhysicsWorld
     private static bool Accepts(Collider c, int layerMask, bool hitTriggers) =>
         ((1 << c.GameObject.Layer) & layerMask) != 0 && (hitTriggers || !c.IsTrigger);
 
-    private struct ClosestVisitor(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, int stamp, bool stopAtFirst)
-        : ICellVisitor
+    private interface IRayVisitor : ICellVisitor
+    {
+        void Test(Collider c, in Bounds b);
+    }
+
+    /// <summary>Keeps the nearest hit; a collider met twice (from two cells) is simply tested twice.</summary>
+    private struct ClosestVisitor(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, bool stopAtFirst)
+        : IRayVisitor
     {
         private readonly Vector3 inverse = Inverse(direction);
         public Collider? Best;
         public float BestDistance = maxDistance;
         public int BestAxis;
 
-        public void Visit(ReadOnlySpan<Collider> items)
+        public void Visit(ReadOnlySpan<SpatialGrid.Entry> entries)
         {
-            for (int i = 0; i < items.Length; i++)
+            for (int i = 0; i < entries.Length; i++)
             {
-                var c = items[i];
-                if (c.QueryStamp == stamp) continue;
-                c.QueryStamp = stamp;
-                if (!c.CachedBounds.IntersectRay(origin, inverse, BestDistance, out float t, out int axis)) continue;
-                if (!Accepts(c, layerMask, hitTriggers)) continue;
-                if (Best != null && t >= BestDistance) continue;
-                Best = c;
-                BestDistance = t;
-                BestAxis = axis;
-                if (stopAtFirst) return;
+                ref readonly var e = ref entries[i];
+                if ((e.LayerBit & layerMask) == 0 || (e.IsTrigger && !hitTriggers)) continue;
+                Consider(e.Collider, e.Bounds);
+                if (stopAtFirst && Best != null) return;
             }
+        }
+
+        public void Test(Collider c, in Bounds b)
+        {
+            if (Accepts(c, layerMask, hitTriggers)) Consider(c, b);
+        }
+
+        private void Consider(Collider c, in Bounds b)
+        {
+            if (!b.IntersectRay(origin, inverse, BestDistance, out float t, out int axis)) return;
+            if (Best != null && t >= BestDistance) return;
+            Best = c;
+            BestDistance = t;
+            BestAxis = axis;
         }
 
         public readonly bool DoneBefore(float t) => Best != null && (stopAtFirst || BestDistance <= t);
     }
 
+    /// <summary>Collects every hit once, remembering which colliders it has seen.</summary>
     private struct AllVisitor(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, int stamp, List<RaycastHit> hits)
-        : ICellVisitor
+        : IRayVisitor
     {
         private readonly Vector3 inverse = Inverse(direction);
 
-        public readonly void Visit(ReadOnlySpan<Collider> items)
+        public readonly void Visit(ReadOnlySpan<SpatialGrid.Entry> entries)
         {
-            for (int i = 0; i < items.Length; i++)
+            for (int i = 0; i < entries.Length; i++)
             {
-                var c = items[i];
-                if (c.QueryStamp == stamp) continue;
-                c.QueryStamp = stamp;
-                if (!c.CachedBounds.IntersectRay(origin, inverse, maxDistance, out float t, out int axis)) continue;
-                if (!Accepts(c, layerMask, hitTriggers)) continue;
-                hits.Add(MakeHit(c, origin, direction, t, axis));
+                ref readonly var e = ref entries[i];
+                if ((e.LayerBit & layerMask) == 0 || (e.IsTrigger && !hitTriggers)) continue;
+                Consider(e.Collider, e.Bounds);
             }
+        }
+
+        public readonly void Test(Collider c, in Bounds b)
+        {
+            if (Accepts(c, layerMask, hitTriggers)) Consider(c, b);
+        }
+
+        private readonly void Consider(Collider c, in Bounds b)
+        {
+            if (!b.IntersectRay(origin, inverse, maxDistance, out float t, out int axis)) return;
+            if (c.QueryStamp == stamp) return;
+            c.QueryStamp = stamp;
+            hits.Add(MakeHit(c, origin, direction, t, axis));
         }
 
         public readonly bool DoneBefore(float t) => false;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Brickway.Engine.Core;
 using Brickway.Engine.Runtime;
 
@@ -12,14 +11,17 @@ namespace Brickway.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Side of a cell of the spatial index, in world units (a level tile is one unit).</summary>
+    /// <summary>Side of a cell of the spatial index, in world units: two by two level tiles.</summary>
     internal const float CellSize = 2f;
+
+    /// <summary>Level tiles are one unit wide and centred on whole numbers, so cell edges sit on the half units between them.</summary>
+    internal const float CellOffset = 0.5f;
 
     /// <summary>Boxes must share more than this depth on every axis to touch, so neighbours that only meet at a face (up to rounding) do not.</summary>
     internal const float ContactSlop = 1e-4f;
 
     private readonly World world;
-    private readonly SpatialGrid grid = new(CellSize);
+    private readonly SpatialGrid grid = new(CellSize, CellOffset);
     private readonly TriggerContacts contacts = new();
     private Collider[] colliders = new Collider[256];
     private int colliderCount;
@@ -118,6 +120,21 @@ public sealed partial class PhysicsWorld
 
     internal void MarkShapeChanged() => structureDirty = true;
 
+    /// <summary>An object's layer changed: its registered colliders' index entries take the new layer now.</summary>
+    internal void OnLayerChanged(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsRegistered: true } c) RefreshFilter(c);
+    }
+
+    /// <summary>Copies a registered collider's layer and trigger flag into its index entries.</summary>
+    internal void RefreshFilter(Collider c)
+    {
+        Sync(c);
+        grid.Place(c, c.CachedBounds);
+    }
+
     /// <summary>Brings every registered collider's box, cells and body up to date; free when no transform moved.</summary>
     internal void EnsureSynced()
     {
@@ -160,20 +177,22 @@ public sealed partial class PhysicsWorld
             var a = bodyColliders[i];
             var visitor = new PairVisitor(this, a, ++queryStamp);
             if (grid.CellsCovered(a.CachedBounds) > colliderCount)
-                visitor.Visit(colliders.AsSpan(0, colliderCount)); // a huge box: a plain scan is cheaper
+            {
+                for (int k = 0; k < colliderCount; k++) visitor.Consider(colliders[k]); // a huge box: a plain scan is cheaper
+            }
             else
             {
                 grid.VisitBox(a.CachedBounds, ref visitor);
-                visitor.Visit(CollectionsMarshal.AsSpan(grid.Large));
+                foreach (var c in grid.Large) visitor.Consider(c);
             }
         }
     }
 
     private struct PairVisitor(PhysicsWorld physics, Collider self, int stamp) : ICellVisitor
     {
-        public readonly void Visit(ReadOnlySpan<Collider> items)
+        public readonly void Visit(ReadOnlySpan<SpatialGrid.Entry> entries)
         {
-            for (int i = 0; i < items.Length; i++) Consider(items[i]);
+            for (int i = 0; i < entries.Length; i++) Consider(entries[i].Collider);
         }
 
         public readonly bool DoneBefore(float t) => false;

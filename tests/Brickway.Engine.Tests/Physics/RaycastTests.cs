@@ -101,6 +101,9 @@ public class RaycastTests
         wall.GameObject.Layer = 2;
         wall.Transform.Position = new Vector3(0, 0, 1);
         Assert.Equal("Trigger", Hit(f, Vector3.Zero, Vector3.UnitZ));
+        var trigger = f.Host.World.Find("Trigger")!.GetComponent<BoxCollider>()!;
+        trigger.IsTrigger = false;
+        Assert.Equal("Trigger", Hit(f, Vector3.Zero, Vector3.UnitZ, QueryTriggerInteraction.Ignore));
     }
 
     /// <summary>A unit box at (5, 0, 0) with size (1,1,1) scaled and turned; rays along +x at several z offsets.</summary>
@@ -145,6 +148,12 @@ public class RaycastTests
                 huge ? new Vector3(R(20, 60), 0.5f, R(20, 60)) : new Vector3(R(0.2f, i % 2 == 0 ? 9 : 2), R(0.2f, 3), R(0.2f, 2)),
                 trigger: i % 5 == 0, layer: i % 4 == 0 ? 2 : i % 3 == 0 ? 9 : 0);
             b.Transform.LocalEulerAngles = new Vector3(0, rng.Next(4) * 90 + (i % 7 == 0 ? 30 : 0), 0);
+            if (i % 6 == 1)
+            {
+                // A level tile: one unit, centred on whole numbers, faces on the cell edges of the index.
+                b.Transform.Position = new Vector3(MathF.Round(b.Transform.Position.X), 0, MathF.Round(b.Transform.Position.Z));
+                b.Size = Vector3.One;
+            }
             boxes.Add(b);
         }
         Vector3[] axes = [Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY, Vector3.UnitY];
@@ -153,6 +162,7 @@ public class RaycastTests
             for (int i = 0; i < 1000; i++)
             {
                 var origin = new Vector3(R(-30, 30), R(-4, 4), R(-30, 30));
+                if (i % 5 == 0) origin = new Vector3(MathF.Round(origin.X) + 0.5f, origin.Y, MathF.Round(origin.Z)); // along tile edges
                 var dir = i % 4 == 0 ? axes[i / 4 % axes.Length] : new Vector3(R(-1, 1), R(-0.3f, 0.3f), R(-1, 1));
                 float max = i % 3 == 0 ? float.PositiveInfinity : R(1, 60);
                 int mask = i % 2 == 0 ? PhysicsApi.DefaultRaycastLayers : 512;
