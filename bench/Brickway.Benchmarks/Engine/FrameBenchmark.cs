@@ -5,6 +5,7 @@ namespace Brickway.Benchmarks.Engine;
 
 /// <summary>One frame of the level scene (2,000 objects, 1,000 colliders, moving bodies, 50 routines), and an empty scene.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrameBenchmark
 {
     private HeadlessHost level = null!;
@@ -14,6 +15,8 @@ public class FrameBenchmark
     public void Setup()
     {
         level = LevelScene.Build(withMotion: true);
+        if (LevelScene.ContactEnters == 0 || level.World.Routines.RunningCount != 50)
+            throw new InvalidOperationException("the level scene does not exercise contacts and routines");
         empty = new HeadlessHost();
         empty.Step(10);
     }

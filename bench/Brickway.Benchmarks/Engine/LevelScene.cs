@@ -39,14 +39,15 @@ internal static class LevelScene
                 else if (brick)
                 {
                     triggers++;
-                    go.Transform.Position = new Vector3(x, 0.25f, z);
+                    go.Transform.Position = new Vector3(x, 0.1f, z);
                     box.IsTrigger = true;
-                    box.Size = new Vector3(0.8f, 0.2f, 0.8f);
+                    box.Size = new Vector3(0.8f, 0.4f, 0.8f); // dips into the floor tops, so a swaying brick touches its neighbours
                     if (withMotion && movers < 20 && triggers % 10 == 0)
                     {
                         movers++;
                         go.AddComponent<Rigidbody>().IsKinematic = true;
                         go.AddComponent<Sway>();
+                        go.AddComponent<ContactCounter>();
                     }
                     else if (withMotion && triggers % 5 == 0) go.AddComponent<ContactCounter>();
                 }
@@ -79,10 +80,12 @@ internal static class LevelScene
 
     private sealed class ContactCounter : Behaviour
     {
-        public int Contacts;
-        protected internal override void OnTriggerEnter(Collider other) => Contacts++;
-        protected internal override void OnTriggerExit(Collider other) => Contacts--;
+        public static int Enters;
+        protected internal override void OnTriggerEnter(Collider other) => Enters++;
     }
+
+    /// <summary>Trigger enters heard so far, to check that the scene does exercise contacts.</summary>
+    public static int ContactEnters => ContactCounter.Enters;
 
     private sealed class Ticker : Behaviour
     {

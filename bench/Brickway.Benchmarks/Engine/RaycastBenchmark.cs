@@ -12,6 +12,7 @@ namespace Brickway.Benchmarks.Engine;
 /// downward probes (default mask, 4 units). Each operation casts 64 rays; figures are per ray.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
 public class RaycastBenchmark

@@ -65,7 +65,7 @@ internal sealed class SpatialGrid
 
     public List<Collider> Large => large;
 
-    /// <summary>Files the collider under the cells of its box; a box that stays in the same cells costs nothing.</summary>
+    /// <summary>Files the collider under the cells of its box; a box that stays in the same cells only refreshes its copies.</summary>
     public void Place(Collider c, in Bounds b)
     {
         if (!TryCellRange(b, out int minX, out int minZ, out int maxX, out int maxZ) ||
