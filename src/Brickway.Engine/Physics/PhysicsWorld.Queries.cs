@@ -133,6 +133,7 @@ public sealed partial class PhysicsWorld
     private static bool Accepts(Collider c, int layerMask, bool hitTriggers) =>
         ((1 << c.GameObject.Layer) & layerMask) != 0 && (hitTriggers || !c.IsTrigger);
 
+    /// <summary>A ray visitor also takes colliders one by one (the large list, which no cell holds).</summary>
     private interface IRayVisitor : ICellVisitor
     {
         void Test(Collider c, in Bounds b);
