@@ -38,6 +38,33 @@ public static class DemoScene
         BuildBricks();
         BuildDecor();
         BuildCamera(hero);
+        DemoUi.Build(BuildPreview());
+    }
+
+    /// <summary>A second hero far off on its own layer, seen by a camera drawing into a 750 x 1334 texture.</summary>
+    private static RenderTexture BuildPreview()
+    {
+        var target = new RenderTexture(750, 1334, "Skin Preview");
+        var stage = new GameObject("PreviewStage");
+        stage.Transform.Position = new Vector3(200, 0, 0);
+        var body = Primitives.Create(PrimitiveType.Capsule, new Material(Color.FromHex("#6FA8FF")), "Body", stage.Transform);
+        body.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
+        body.Transform.LocalScale = new Vector3(0.9f, 0.6f, 0.9f);
+        var head = Primitives.Create(PrimitiveType.Sphere, new Material(Color.FromHex("#FFE0C2")), "Head", stage.Transform);
+        head.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+        head.Transform.LocalScale = new Vector3(0.7f);
+        var floor = Primitives.Create(PrimitiveType.Cylinder, new Material(Color.FromHex("#FFFFFF")), "Floor", stage.Transform);
+        floor.Transform.LocalScale = new Vector3(1.8f, 0.05f, 1.8f);
+        foreach (var t in new[] { stage, body, head, floor }) t.Layer = DemoUi.PreviewLayer;
+        var cam = new GameObject("PreviewCamera");
+        cam.Transform.Position = new Vector3(200, 1.6f, -4.2f);
+        cam.Transform.LookAt(new Vector3(200, 0.9f, 0));
+        var camera = cam.AddComponent<Camera>();
+        camera.FieldOfView = 40f;
+        camera.TargetTexture = target;
+        camera.CullingMask = 1 << DemoUi.PreviewLayer;
+        camera.BackgroundColor = Color.FromHex("#DCEBFA");
+        return target;
     }
 
     private static void BuildPath()
@@ -163,6 +190,7 @@ public static class DemoScene
         camera.FieldOfView = 55f;
         camera.BackgroundColor = Sky;
         camera.FarClipPlane = 120f;
+        camera.CullingMask = ~(1 << DemoUi.PreviewLayer);
         cam.Transform.Position = hero.Transform.Position + new Vector3(0, 8f, -4.5f);
         cam.Transform.LookAt(hero.Transform.Position + new Vector3(0, 0, 3.5f));
     }

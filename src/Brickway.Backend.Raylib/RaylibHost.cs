@@ -22,6 +22,7 @@ public sealed class RaylibHost : IDisposable
     private GpuTextures? textures;
     private FontAtlas? font;
     private SceneRenderer? scene;
+    private UiRenderer? ui;
     private RaylibAudio? audio;
     private int frame;
     private bool screenshotTaken;
@@ -74,6 +75,7 @@ public sealed class RaylibHost : IDisposable
         textures = new GpuTextures();
         font = new FontAtlas(Path.Combine(options.AssetsDir, "fonts", "wqy-microhei.ttf"), Glyphs);
         scene = new SceneRenderer(textures, font);
+        ui = new UiRenderer(font, textures);
         audio = new RaylibAudio();
         AudioSystem.Of(world).Output = audio;
         world.Services.Set(Glyphs);
@@ -102,6 +104,7 @@ public sealed class RaylibHost : IDisposable
     {
         var rs = RenderScene.Of(w);
         foreach (var t in rs.Texts) if (t.Enabled) Glyphs.Require(t.Text);
+        var uiCommands = ui!.Prepare(w);
         font!.Refresh();
         scene!.BeginFrame(rs);
 
@@ -128,6 +131,7 @@ public sealed class RaylibHost : IDisposable
             scene.Draw(rs, cam, width, height);
         }
         if (!cleared) RL.ClearBackground(SceneRenderer.ToRl(rs.Settings.FogColor));
+        ui.Draw(uiCommands);
         DrawOverlay?.Invoke(w);
 
         frame++;
