@@ -18,7 +18,8 @@ public static class DemoScene
 
     private static readonly Color Sky = Color.FromHex("#A9D6F5");
 
-    public static void Build(World world)
+    /// <summary>Builds the demo; without the extras it is only the meshes (the frame-time benchmark's scene).</summary>
+    public static void Build(World world, bool extras = true)
     {
         world.MakeCurrent();
         var scene = RenderScene.Of(world);
@@ -33,12 +34,12 @@ public static class DemoScene
         light.Color = Color.FromHex("#FFF4E0");
         light.Intensity = 0.6f;
 
-        BuildPath();
-        var hero = BuildHero();
+        BuildPath(extras);
+        var hero = BuildHero(extras);
         BuildBricks();
-        BuildDecor();
+        BuildDecor(extras);
         BuildCamera(hero);
-        DemoUi.Build(BuildPreview());
+        if (extras) DemoUi.Build(BuildPreview());
     }
 
     /// <summary>A second hero far off on its own layer, seen by a camera drawing into a 750 x 1334 texture.</summary>
@@ -67,7 +68,7 @@ public static class DemoScene
         return target;
     }
 
-    private static void BuildPath()
+    private static void BuildPath(bool extras)
     {
         var tileA = new Material(Color.FromHex("#FBF6EE"), "Tile A");
         var tileB = new Material(Color.FromHex("#EFE5D6"), "Tile B");
@@ -94,7 +95,7 @@ public static class DemoScene
                 w.GetComponent<MeshRenderer>()!.IsStatic = true;
             }
         }
-        for (int i = 2; i < 7; i++)
+        for (int i = 2; i < 7 && extras; i++)
         {
             var label = new GameObject("Multiplier");
             label.Transform.Position = new Vector3(0, 0.02f, Rows - 6 - (7 - i) * 1.0f);
@@ -107,7 +108,7 @@ public static class DemoScene
         }
     }
 
-    private static GameObject BuildHero()
+    private static GameObject BuildHero(bool extras)
     {
         var hero = new GameObject("Hero");
         hero.Transform.Position = new Vector3(0, 0, 4);
@@ -129,6 +130,7 @@ public static class DemoScene
         animator.AddState("Idle", ProceduralClips.Idle(0.05f, 1.2f));
         animator.AddState("StackReaction", ProceduralClips.Squash(), next: "Idle");
 
+        if (!extras) return hero;
         var trail = hero.AddComponent<TrailRenderer>();
         trail.StartColor = Color.White.WithAlpha(0.55f);
         trail.StartWidth = 0.8f;
@@ -157,7 +159,7 @@ public static class DemoScene
         }
     }
 
-    private static void BuildDecor()
+    private static void BuildDecor(bool extras)
     {
         var mint = new Material(Color.FromHex("#7EE0B5"), "Mint");
         var lilac = new Material(Color.FromHex("#B9A3F5"), "Lilac");
@@ -167,6 +169,7 @@ public static class DemoScene
             s.Transform.Position = new Vector3(i % 2 == 0 ? -6.5f : 6.5f, 0.6f, 8 + i * 5);
             s.Transform.LocalScale = i % 2 == 0 ? new Vector3(1.2f) : new Vector3(0.8f, 0.6f, 0.8f);
         }
+        if (!extras) return;
         foreach (var x in new[] { -2.5f, 2.5f })
         {
             var c = new GameObject("Confetti");

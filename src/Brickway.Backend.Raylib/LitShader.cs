@@ -9,11 +9,13 @@ namespace Brickway.Backend.Raylib;
 /// <summary>
 /// Our lit shader: wrapped Lambert from one directional light, a hemisphere ambient, an optional rim and linear
 /// fog toward the horizon. The instanced variant reads the model matrix from an attribute and the instance's
-/// colour from the matrix's unused bottom row.
+/// colour from the matrix's unused bottom row; the untextured variants skip the texture fetch (fragments are
+/// what software rendering pays for).
 /// </summary>
-internal sealed class LitShader : IDisposable
+public sealed class LitShader : IDisposable
 {
-    private const string Vertex = """
+    /// <summary>The GLSL, public so the benchmark's bare baseline draws with the very same shader.</summary>
+    public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -23,7 +25,6 @@ internal sealed class LitShader : IDisposable
         in mat4 instanceTransform;
         #else
         uniform mat4 matModel;
-        uniform mat4 matNormal;
         #endif
         uniform mat4 mvp;
         out vec3 fragPosition;
@@ -37,12 +38,13 @@ internal sealed class LitShader : IDisposable
             vec3 tint = vec3(model[0][3], model[1][3], model[2][3]);
             model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0;
             fragColor = vertexColor * vec4(tint, 1.0);
-            mat3 normalMatrix = transpose(inverse(mat3(model)));
         #else
             mat4 model = matModel;
             fragColor = vertexColor;
-            mat3 normalMatrix = mat3(matNormal);
         #endif
+            // For rotation x scale, the inverse transpose is the matrix with each column divided by its squared length.
+            mat3 m3 = mat3(model);
+            mat3 normalMatrix = mat3(m3[0] / dot(m3[0], m3[0]), m3[1] / dot(m3[1], m3[1]), m3[2] / dot(m3[2], m3[2]));
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
@@ -51,7 +53,7 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string Fragment = """
+    public const string Fragment = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -71,12 +73,17 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
+        #ifdef TEXTURED
             vec4 base = texture(texture0, fragTexCoord * uvTransform.zw + uvTransform.xy) * colDiffuse * fragColor;
+        #else
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 n = normalize(fragNormal);
             float wrap = max((dot(n, -lightDir) + 0.3) / 1.3, 0.0);
             vec3 hemi = ambient * (0.8 + 0.2 * n.y);
             vec3 v = normalize(viewPos - fragPosition);
-            float edge = pow(1.0 - max(dot(n, v), 0.0), 3.0) * rim;
+            float e = 1.0 - max(dot(n, v), 0.0);
+            float edge = e * e * e * rim;
             vec3 shaded = base.rgb * (hemi + lightColor * wrap) + edge * lightColor;
             vec3 color = mix(base.rgb, shaded, lit);
             float d = length(viewPos - fragPosition);
@@ -85,13 +92,13 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    public readonly RlShader Shader;
+    internal readonly RlShader Shader;
     private readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogRange, rim, lit, uvTransform;
 
-    public LitShader(bool instanced)
+    internal LitShader(bool instanced, bool textured)
     {
-        string defines = instanced ? "#define INSTANCED\n" : "";
-        Shader = RL.LoadShaderFromMemory(Vertex.Replace("#version 330\n", "#version 330\n" + defines), Fragment);
+        string defines = (instanced ? "#define INSTANCED\n" : "") + (textured ? "#define TEXTURED\n" : "");
+        Shader = RL.LoadShaderFromMemory(Vertex.Replace("#version 330\n", "#version 330\n" + defines), Fragment.Replace("#version 330\n", "#version 330\n" + defines));
         Valid = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!Valid)
         {
@@ -109,7 +116,7 @@ internal sealed class LitShader : IDisposable
 
     public bool Valid { get; }
 
-    public void SetFrame(Vector3 sunDirection, Vector3 sunColor, Vector3 ambientColor, Vector3 eye, Vector3 fog, Vector2 fogDistances)
+    internal void SetFrame(Vector3 sunDirection, Vector3 sunColor, Vector3 ambientColor, Vector3 eye, Vector3 fog, Vector2 fogDistances)
     {
         if (!Valid) return;
         Set(lightDir, Vector3.Normalize(sunDirection));
@@ -120,7 +127,7 @@ internal sealed class LitShader : IDisposable
         RL.SetShaderValue(Shader, fogRange, fogDistances, ShaderUniformDataType.Vec2);
     }
 
-    public void SetSurface(float rimStrength, bool isLit, Vector4 uv)
+    internal void SetSurface(float rimStrength, bool isLit, Vector4 uv)
     {
         if (!Valid) return;
         RL.SetShaderValue(Shader, rim, rimStrength, ShaderUniformDataType.Float);

@@ -20,9 +20,9 @@ internal sealed class SceneRenderer : IDisposable
 {
     private const int CullFront = 0, CullBack = 1;
 
-    private readonly LitShader plain = new(instanced: false);
-    private readonly LitShader instanced = new(instanced: true);
-    private readonly RlMaterial plainMaterial, instancedMaterial;
+    // Indexed by [instanced, textured].
+    private readonly LitShader[,] shaders = new LitShader[2, 2];
+    private readonly RlMaterial[,] materials = new RlMaterial[2, 2];
     private readonly Dictionary<InstanceKey, List<Matrix4x4>> groups = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> blended = [];
     private Matrix4x4[] scratch = new Matrix4x4[256];
@@ -32,10 +32,13 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GpuTextures textures, FontAtlas font)
     {
         Textures = textures;
-        plainMaterial = RL.LoadMaterialDefault();
-        instancedMaterial = RL.LoadMaterialDefault();
-        if (plain.Valid) plainMaterial.Shader = plain.Shader;
-        if (instanced.Valid) instancedMaterial.Shader = instanced.Shader;
+        for (int i = 0; i < 2; i++)
+            for (int t = 0; t < 2; t++)
+            {
+                shaders[i, t] = new LitShader(instanced: i == 1, textured: t == 1);
+                materials[i, t] = RL.LoadMaterialDefault();
+                if (shaders[i, t].Valid) materials[i, t].Shader = shaders[i, t].Shader;
+            }
         effects = new EffectsRenderer(this);
         texts = new WorldTextRenderer(font);
     }
@@ -70,7 +73,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawBlended(eye);
+        DrawBlended();
         effects.DrawTrails(scene, cam);
         texts.Draw(scene, cam);
         Rlgl.DrawRenderBatchActive();
@@ -89,8 +92,7 @@ internal sealed class SceneRenderer : IDisposable
         var dir = sun?.Direction ?? Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
         var col = sun == null ? new Vector3(1f) : Rgb(sun.Color) * sun.Intensity;
         var fog = s.Fog ? new Vector2(s.FogStart, s.FogEnd) : new Vector2(1e6f, 2e6f);
-        plain.SetFrame(dir, col, Rgb(s.AmbientLight), eye, Rgb(s.FogColor), fog);
-        instanced.SetFrame(dir, col, Rgb(s.AmbientLight), eye, Rgb(s.FogColor), fog);
+        foreach (var shader in shaders) shader.SetFrame(dir, col, Rgb(s.AmbientLight), eye, Rgb(s.FogColor), fog);
     }
 
     private void DrawMoving(RenderScene scene, EngineCamera cam, Vector3 eye)
@@ -129,12 +131,15 @@ internal sealed class SceneRenderer : IDisposable
         var tex = textured?.MainTexture;
         var offset = textured?.MainTextureOffset ?? Vector2.Zero;
         var scale = textured?.MainTextureScale ?? Vector2.One;
-        instanced.SetSurface(RimOf(rim), !unlit, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
+        int t = tex == null ? 0 : 1;
+        var shader = shaders[1, t];
+        var instancedMaterial = materials[1, t];
+        shader.SetSurface(rim + currentRim, !unlit, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
         instancedMaterial.Maps[0].Color = Raylib_cs.Color.White;
         instancedMaterial.Maps[0].Texture = tex == null ? Textures.White : Textures.Get(tex);
         if (scratch.Length < transforms.Count) scratch = new Matrix4x4[Math.Max(transforms.Count, scratch.Length * 2)];
         transforms.CopyTo(scratch);
-        if (!instanced.Valid)
+        if (!shader.Valid)
         {
             // The default shader cannot read the packed colour: draw one by one.
             for (int i = 0; i < transforms.Count; i++) RL.DrawMesh(gpu, instancedMaterial, scratch[i]);
@@ -143,7 +148,6 @@ internal sealed class SceneRenderer : IDisposable
         fixed (Matrix4x4* p = scratch) RL.DrawMeshInstanced(gpu, instancedMaterial, p, transforms.Count);
     }
 
-    private float RimOf(float materialRim) => materialRim + currentRim;
     private float currentRim;
 
     private unsafe void DrawPlain(RlMesh mesh, EngineMaterial material, Matrix4x4 world)
@@ -151,13 +155,15 @@ internal sealed class SceneRenderer : IDisposable
         var tex = material.MainTexture;
         var offset = material.MainTextureOffset;
         var scale = material.MainTextureScale;
-        plain.SetSurface(material.GetFloat("_Rim") + currentRim, material.ShaderName != "Unlit", new Vector4(offset.X, offset.Y, scale.X, scale.Y));
+        int t = tex == null ? 0 : 1;
+        var plainMaterial = materials[0, t];
+        shaders[0, t].SetSurface(material.GetFloat("_Rim") + currentRim, material.ShaderName != "Unlit", new Vector4(offset.X, offset.Y, scale.X, scale.Y));
         plainMaterial.Maps[0].Color = ToRl(material.Color);
         plainMaterial.Maps[0].Texture = tex == null ? Textures.White : Textures.Get(tex);
         RL.DrawMesh(mesh, plainMaterial, Matrix4x4.Transpose(world));
     }
 
-    private void DrawBlended(Vector3 eye)
+    private void DrawBlended()
     {
         if (blended.Count == 0) return;
         blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
@@ -165,7 +171,6 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var (_, r) in blended)
             if (Meshes.Get(r.Mesh!) is { } gpu) DrawPlain(gpu, r.SharedMaterial!, r.Transform.LocalToWorldMatrix);
         Rlgl.DisableBackfaceCulling();
-        _ = eye;
     }
 
     /// <summary>Called once per frame with the scene-wide rim strength.</summary>
@@ -181,8 +186,7 @@ internal sealed class SceneRenderer : IDisposable
         Statics.Dispose();
         Meshes.Dispose();
         effects.Dispose();
-        plain.Dispose();
-        instanced.Dispose();
+        foreach (var shader in shaders) shader.Dispose();
     }
 
     private readonly record struct InstanceKey(EngineMesh Mesh, EngineMaterial? Material, bool Unlit, float Rim);
