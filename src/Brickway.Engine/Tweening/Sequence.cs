@@ -5,7 +5,7 @@ namespace Brickway.Engine.Tweening;
 /// <summary>
 /// Tweens and callbacks laid out on one timeline and driven together. Build it before it plays (it starts on
 /// the next frame). Eases Linear unless told otherwise; its ease warps the whole timeline.
-/// Nested tweens read their start values when the timeline reaches them.
+/// Nested tweens read their start values when the timeline reaches them. Incremental loops replay like Restart here.
 /// </summary>
 public sealed class Sequence : Tween
 {

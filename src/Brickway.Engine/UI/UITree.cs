@@ -59,8 +59,10 @@ internal sealed class UITree
             alpha *= canvasGroup.Alpha;
             blocks &= canvasGroup.BlocksRaycasts;
         }
-        foreach (var c in go.Components)
-            if (c is Graphic { IsActiveAndEnabled: true } g) entries.Add(new UIEntry(g, rect, clip, alpha, blocks));
+        // Indexed loops: this walk runs every frame and must not allocate enumerators.
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } g) entries.Add(new UIEntry(g, rect, clip, alpha, blocks));
         if (go.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) clip = clip?.Intersect(rect) ?? rect;
 
         var children = t.Children;

@@ -18,10 +18,10 @@ public class UITweenTests
         Time.TimeScale = 0f;
         ui.Host.Step();
 
-        bg.DOFade(0f, 1f).SetUpdate(true).SetEase(Ease.Linear);
-        text.DOFade(0f, 1f).SetUpdate(true).SetEase(Ease.Linear);
+        bg.TweenFade(0f, 1f).SetUpdate(true).SetEase(Ease.Linear);
+        text.TweenFade(0f, 1f).SetUpdate(true).SetEase(Ease.Linear);
         var rt = bg.RectTransform;
-        rt.DOAnchorPosY(rt.AnchoredPosition.Y - 60f, 1f).SetUpdate(true).SetEase(Ease.Linear);
+        rt.TweenAnchorPosY(rt.AnchoredPosition.Y - 60f, 1f).SetUpdate(true).SetEase(Ease.Linear);
         ui.Host.Step(30);
         Assert.Equal(0.5f, bg.Color.A, 2);
         Assert.Equal(570f, rt.WorldRect.Top, 0);
@@ -42,9 +42,9 @@ public class UITweenTests
         gauge.FillAmount = 0.2f;
         var group = ui.Canvas.GameObject.AddComponent<CanvasGroup>();
 
-        gauge.DOFillAmount(3f, 0.5f);
-        gauge.DOColor(Color.Red, 0.5f);
-        group.DOFade(0.25f, 0.5f);
+        gauge.TweenFillAmount(3f, 0.5f);
+        gauge.TweenColor(Color.Red, 0.5f);
+        group.TweenFade(0.25f, 0.5f);
         ui.Host.StepSeconds(0.6f);
 
         Assert.Equal(1f, gauge.FillAmount);
@@ -57,7 +57,7 @@ public class UITweenTests
     {
         var ui = new UIFixture();
         var img = ui.Panel("gone", 0, 0, 10, 10);
-        img.DOFade(0f, 1f);
+        img.TweenFade(0f, 1f);
         ui.Host.Step(2);
         GameObject.Destroy(img.GameObject);
         ui.Host.StepSeconds(1.2f);
