@@ -16,6 +16,9 @@ public sealed record HostOptions
     /// <summary>Write a PNG of the last frame here before exiting.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Polled once per frame; true ends the loop as if the window had been closed (the game asked to exit).</summary>
+    public Func<bool>? ShouldStop { get; init; }
+
     /// <summary>Folder holding fonts/ (the bundled font).</summary>
     public string AssetsDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 }

@@ -16,6 +16,11 @@ internal static class Icons
     private static readonly Raylib_cs.Color Shade = new(0, 0, 0, 45);
     private static readonly Raylib_cs.Color Shine = new(255, 255, 255, 110);
 
+    private static readonly HashSet<string> Names =
+        ["coin", "lock", "tick", "video", "arrow_left", "arrow_right", "arrow_up", "arrow_down", "pip", "pip_on", "circle", "star"];
+
+    public static bool Knows(string name) => Names.Contains(name);
+
     public static bool Draw(string name, UiRect r, Raylib_cs.Color tint)
     {
         var c = r.Center;

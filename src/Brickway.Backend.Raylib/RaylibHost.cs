@@ -84,7 +84,7 @@ public sealed class RaylibHost : IDisposable
         world.Render = Render;
         int? budget = options.Frames ?? (options.ScreenshotPath != null ? 30 : null);
         frameClock.Start();
-        while (!RL.WindowShouldClose() && (budget == null || frame < budget))
+        while (!RL.WindowShouldClose() && (budget == null || frame < budget) && options.ShouldStop?.Invoke() != true)
         {
             float dt = frame == 0 ? 1f / 60f : RL.GetFrameTime();
             world.Tick(dt);

@@ -4,6 +4,9 @@ using Brickway.Engine.UI;
 using Raylib_cs;
 using Image = Brickway.Engine.UI.Image;
 using EngineTexture = Brickway.Engine.Rendering.Texture;
+using EngineTexture2D = Brickway.Engine.Rendering.Texture2D;
+using Brickway.Engine.Imaging;
+using Brickway.Engine.Storage;
 using RL = Raylib_cs.Raylib;
 using UiRect = Brickway.Engine.UI.Rect;
 
@@ -17,6 +20,8 @@ internal sealed class UiRenderer(FontAtlas font, GpuTextures textures)
 {
     private readonly UIDrawList list = new();
     private readonly UiText text = new(font);
+    // Sprite names that are not code-drawn icons resolve once to a picture resource (or to nothing).
+    private readonly Dictionary<string, EngineTexture2D?> spritePictures = [];
 
     /// <summary>Asks the atlas for every glyph the UI will show this frame (call before any text is drawn).</summary>
     public IReadOnlyList<UIDrawCommand> Prepare(World world)
@@ -50,7 +55,7 @@ internal sealed class UiRenderer(FontAtlas font, GpuTextures textures)
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void DrawImage(Image image, UIDrawCommand c)
+    private void DrawImage(Image image, UIDrawCommand c)
     {
         var rect = c.ScreenRect;
         var color = SceneRenderer.ToRl(c.Color);
@@ -75,17 +80,41 @@ internal sealed class UiRenderer(FontAtlas font, GpuTextures textures)
         DrawShape(image, rect, c, color);
     }
 
-    private static void DrawShape(Image image, UiRect rect, UIDrawCommand c, Raylib_cs.Color color)
+    private void DrawShape(Image image, UiRect rect, UIDrawCommand c, Raylib_cs.Color color)
     {
         if (image.Sprite != null)
         {
-            var r = image.PreserveAspect ? image.AspectRect(rect, 1f) : rect;
-            if (Icons.Draw(image.Sprite, r, color)) return;
+            if (SpritePicture(image.Sprite) is { } picture)
+            {
+                var gpu = textures.Get(picture);
+                var r = image.PreserveAspect ? image.AspectRect(rect, picture.Width / (float)picture.Height) : rect;
+                RL.DrawTexturePro(gpu, new Rectangle(0, 0, picture.Width, picture.Height), new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, color);
+                return;
+            }
+            var iconRect = image.PreserveAspect ? image.AspectRect(rect, 1f) : rect;
+            if (Icons.Draw(image.Sprite, iconRect, color)) return;
         }
         float radius = image.CornerRadius * c.Scale;
         var rr = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         if (radius <= 0.5f) RL.DrawRectangleRec(rr, color);
         else RL.DrawRectangleRounded(rr, Math.Clamp(2 * radius / MathF.Max(1, MathF.Min(rect.Width, rect.Height)), 0, 1), 12, color);
+    }
+
+    private EngineTexture2D? SpritePicture(string name)
+    {
+        if (spritePictures.TryGetValue(name, out var known)) return known;
+        EngineTexture2D? found = null;
+        if (!Icons.Knows(name) && Resources.Exists(name))
+        {
+            found = Resources.Load(name) switch
+            {
+                EngineTexture2D t => t,
+                Picture p => EngineTexture2D.FromPicture(p),
+                _ => null,
+            };
+        }
+        spritePictures[name] = found;
+        return found;
     }
 
     private void DrawRaw(RawImage raw, UIDrawCommand c)
