@@ -98,10 +98,11 @@ public sealed class LevelGrid
         grid.Lay(layout, withEnd: false);
         if (!first)
         {
-            grid.Set(0, -1, new Tile(TileKind.Floor), CellPart.Stub, 0);
-            grid.Set(-1, -1, new Tile(TileKind.Wall), CellPart.Stub, 0);
-            grid.Set(1, -1, new Tile(TileKind.Wall), CellPart.Stub, 0);
-            grid.Set(0, -2, new Tile(TileKind.Wall), CellPart.Stub, 0);
+            // The stub stands for the bridge behind: like a finished piece, the hero never goes back onto it.
+            grid.Set(0, -1, new Tile(TileKind.Floor), CellPart.Stub, -1);
+            grid.Set(-1, -1, new Tile(TileKind.Wall), CellPart.Stub, -1);
+            grid.Set(1, -1, new Tile(TileKind.Wall), CellPart.Stub, -1);
+            grid.Set(0, -2, new Tile(TileKind.Wall), CellPart.Stub, -1);
         }
         grid.StartCell = grid.Index(start.Item1, start.Item2);
         return grid;

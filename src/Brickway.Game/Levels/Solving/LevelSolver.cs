@@ -32,7 +32,7 @@ public static class LevelSolver
                     return new SolveResult(false, [], states.Count, $"gave up after {stateLimit} states");
             }
         }
-        var deepest = states.Max(s => s.State.Segment);
+        var deepest = Math.Max(0, states.Max(s => s.State.Segment));
         return new SolveResult(false, [], states.Count, $"no way to the end run; got as far as piece {deepest}");
     }
 
