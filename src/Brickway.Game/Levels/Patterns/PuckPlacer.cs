@@ -43,6 +43,7 @@ public sealed class PuckPlacer : Behaviour
         if (dontPlacePucks) return 0;
         Log.Info(Engine.Runtime.Time.CurrentTime.ToString("F3", System.Globalization.CultureInfo.InvariantCulture) + " Spawn Pucks ");
         pucksNumber = 0;
+        objToSpawn ??= isBonusStage ? coin : puck;
         var pattern = GetComponent<LdPattern>();
         puckRows = (int)Math.Round(pattern?.patternLength ?? 0f, MidpointRounding.ToEven);
         int columns = Math.Clamp(puckColumns, 7, 20);
