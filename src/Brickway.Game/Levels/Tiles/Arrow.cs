@@ -9,6 +9,7 @@ public sealed class Arrow : Behaviour
     public Direction direction;
     public ArrowDirection arrowDirection;
     public bool isMirror;
+    private bool mirrorApplied;
 
     // At creation, before the builder may mirror the piece: the placed yaw says the direction.
     protected override void Awake()
@@ -26,8 +27,11 @@ public sealed class Arrow : Behaviour
     /// <summary>When the level stands: a mirrored piece swaps West and East. The rotation stays.</summary>
     public void SetCubePosition()
     {
+        // The event is static: a level completing in another world (tools build several at once) is not ours.
+        if (Engine.Runtime.World.CurrentOrNull != World) return;
         isMirror = TileYaw.PieceIsMirrored(this);
-        if (!isMirror) return;
+        if (!isMirror || mirrorApplied) return;
+        mirrorApplied = true;
         direction = direction switch
         {
             Direction.West => Direction.East,

@@ -14,6 +14,7 @@ public sealed class CornerCube : Behaviour
     public Direction directionB;
     public Animator? anim;
     public bool isMirror;
+    private bool mirrorApplied;
 
     protected override void Awake()
     {
@@ -37,8 +38,11 @@ public sealed class CornerCube : Behaviour
     /// <summary>When the level stands: a mirrored piece swaps the West/East exit and keeps the North/South one.</summary>
     public void SetCubePosition()
     {
+        // The event is static: a level completing in another world (tools build several at once) is not ours.
+        if (Engine.Runtime.World.CurrentOrNull != World) return;
         isMirror = TileYaw.PieceIsMirrored(this);
-        if (!isMirror) return;
+        if (!isMirror || mirrorApplied) return;
+        mirrorApplied = true;
         cornerdirection = cornerdirection switch
         {
             CornerDirection.nordEast => CornerDirection.westNorth,
