@@ -3,6 +3,8 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;
+using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Scene.Levels;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.Scene;
@@ -24,6 +26,7 @@ public static class GameScene
         world.MakeCurrent();
         SaveFileContent.Build();
         StageContent.Build();
+        LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: LaunchSettings.Of(world).CheatLevel));
         LoadingScreenContent.Build();
     }
 }

@@ -1,3 +1,5 @@
+using Brickway.Game.Analytics;
+using Brickway.Game.Shell;
 using System.Collections;
 using System.Numerics;
 using Brickway.Engine.Core;
@@ -13,7 +15,7 @@ namespace Brickway.Game.Levels.Building;
 /// pieces one physics step apart, a bridge sized to each piece's bricks, then the final part.
 /// No random numbers: the same level always yields the same pieces, bridges and final part.
 /// </summary>
-public sealed partial class LevelBuilder : Behaviour
+public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
 {
     public const string BuilderTag = "LevelBuilder";
 
@@ -64,9 +66,6 @@ public sealed partial class LevelBuilder : Behaviour
 
     /// <summary>Raised once the whole level, final part included, stands in the scene.</summary>
     public static event Action? OnLevelBuilderComplete;
-
-    /// <summary>Reports the level start to analytics; found by name so the builder does not depend on the shell.</summary>
-    public static Action<int, bool> ReportLevelStart { get; set; } = LevelStartReport.Find();
 
     /// <summary>The hero's brick height is handed over here when the level is complete.</summary>
     public Action<float>? SetPlayerPuckHeight { get; set; }
@@ -174,7 +173,7 @@ public sealed partial class LevelBuilder : Behaviour
         SetPlayerPuckHeight?.Invoke(puckHeight);
         IsComplete = true;
         OnLevelBuilderComplete?.Invoke();
-        ReportLevelStart(currentLevel, isBonusStage);
+        TJ.LevelStart(currentLevel, isBonusStage);
     }
 
     private GameObject PlacePiece(Template template)

@@ -39,7 +39,7 @@ public sealed class LdPattern : Behaviour
                 var mat = r.Material;
                 Tweens.To(() => mat.Color, c => mat.Color = c, Color.White, 0.05f, mat).SetLoops(2, LoopType.Yoyo);
             }
-            Transform.DOShakePosition(0.2f, 0.1f, 4, 90f, false, true).SetLoops(2, LoopType.Yoyo);
+            Transform.TweenShakePosition(0.2f, 0.1f, 4, 90f, false, true).SetLoops(2, LoopType.Yoyo);
         }
         return true;
     }

@@ -14,7 +14,7 @@ public sealed class NodeHook : Behaviour
     {
         this.hitPoint = hitPoint;
         this.origin = origin;
-        Transform.DOMove(hitPoint, 0.3f).SetEase(Ease.Linear).OnComplete(SetNodeInactive);
+        Transform.TweenMove(hitPoint, 0.3f).SetEase(Ease.Linear).OnComplete(SetNodeInactive);
     }
 
     public void SetNodeInactive() => GameObject.SetActive(false);

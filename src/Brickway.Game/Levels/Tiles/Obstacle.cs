@@ -17,6 +17,6 @@ public sealed class Obstacle : Behaviour
         player ??= World.FindWithTag("Player");
         if (player == null || player.Transform.Position.Z <= Transform.Position.Z + 1) return;
         goDown = true;
-        Transform.DOMoveY(Transform.Position.Y - 5f, 2f);
+        Transform.TweenMoveY(Transform.Position.Y - 5f, 2f);
     }
 }
