@@ -4,6 +4,7 @@ using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Scene.BrickSkins;
 using Brickway.Game.Scene.Levels;
 using Brickway.Game.Shell;
 
@@ -25,6 +26,7 @@ public static class GameScene
     {
         world.MakeCurrent();
         SaveFileContent.Build();
+        BrickSkinContent.Register();
         StageContent.Build();
         LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: LaunchSettings.Of(world).CheatLevel));
         LoadingScreenContent.Build();
