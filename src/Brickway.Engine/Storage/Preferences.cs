@@ -1,0 +1,39 @@
+namespace Brickway.Engine.Storage;
+
+/// <summary>
+/// The game's key-value preferences: whole numbers, decimals and texts by key, in "prefs.json" of the persistent
+/// data folder. Asking for a key stored as another type gives the default. Every write is on disk when the call
+/// returns. The store follows <see cref="AppPaths.PersistentDataPath"/> of the calling thread (each headless game
+/// and test has its own). Main thread only; callable at any point of the frame.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "prefs.json";
+
+    [ThreadStatic] private static PreferencesStore? store;
+
+    /// <summary>The store of the current data folder, opened (and read) on first use.</summary>
+    public static PreferencesStore Store
+    {
+        get
+        {
+            string path = Path.Join(AppPaths.PersistentDataPath, FileName);
+            if (store == null || store.FilePath != path) store = new PreferencesStore(path);
+            return store;
+        }
+    }
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static bool HasKey(string key) => Store.HasKey(key);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+    public static void DeleteAll() => Store.DeleteAll();
+    public static void Save() => Store.Save();
+
+    /// <summary>Forgets the open store so the next use reads the file again (a restart, for tests).</summary>
+    public static void Reopen() => store = null;
+}
