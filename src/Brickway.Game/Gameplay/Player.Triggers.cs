@@ -13,7 +13,10 @@ namespace Brickway.Game.Gameplay;
 // special tiles, the teleport, the holes and the fall.
 public sealed partial class Player
 {
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => HandleContact(other);
+
+    /// <summary>One trigger contact, dispatched on the other object's tag.</summary>
+    internal void HandleContact(Collider other)
     {
         if (!isBeginToPlay || other == currCollider) return;
         currCollider = other;
