@@ -150,12 +150,14 @@ public sealed partial class Player
     {
         yield return WaitGuideTick;
         cubes = World.FindGameObjectsWithTag("CubeHole");
+        // Looked up once, not every tick: the search allocates, and the hint canvas lives as long as the level.
+        var guide = World.FindObjectOfType<GuideCanvas>();
         float t = 0f;
         while (true)
         {
             yield return WaitGuideTick;
             if (isEndSequence) continue;
-            var guide = World.FindObjectOfType<GuideCanvas>();
+            if (guide != null && guide.IsDestroyed) guide = World.FindObjectOfType<GuideCanvas>();
             if (stackedPucks.Count > 1 || !isOnBridge())
             {
                 t = 0f;
