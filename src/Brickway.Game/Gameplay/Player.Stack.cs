@@ -5,6 +5,7 @@ using Brickway.Engine.Physics;
 using Brickway.Engine.Routines;
 using Brickway.Engine.Tweening;
 using Brickway.Game.Levels.Building;
+using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;

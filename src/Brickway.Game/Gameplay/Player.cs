@@ -8,6 +8,7 @@ using Brickway.Engine.Physics;
 using Brickway.Engine.Routines;
 using Brickway.Game.Economy;
 using Brickway.Game.Levels.Building;
+using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;
@@ -135,6 +136,12 @@ public sealed partial class Player : Behaviour
         speedPlayer = 28f;
         speedPlayerFinalZone = 24f;
         levelBuilder = World.FindWithTag("LevelBuilder")?.GetComponent<LevelBuilder>() ?? levelBuilder;
+        if (levelBuilder != null)
+        {
+            // The builder hands over the brick height when the level stands; until then take its setting.
+            levelBuilder.SetPlayerPuckHeight ??= SetPuckHeight;
+            if (levelBuilder.puckHeight > 0.01f) puckHeight = levelBuilder.puckHeight;
+        }
         swipeRecorder = GetComponent<SwipeRecorder>() ?? swipeRecorder;
         currentLevel = Data.Data.instance?.GetCurrentLevel() ?? 1;
         rb ??= GetComponent<Rigidbody>();

@@ -6,6 +6,7 @@ using Brickway.Engine.Physics;
 using Brickway.Engine.Rendering;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Scene.Hero;
+using Brickway.Game.Levels.Tiles;
 
 namespace Brickway.Game.Tests.Gameplay;
 

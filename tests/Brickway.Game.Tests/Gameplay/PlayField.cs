@@ -7,6 +7,7 @@ using Brickway.Engine.Runtime;
 using Brickway.Game.Economy;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Building;
+using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Scene.Hero;
@@ -59,7 +60,7 @@ internal sealed class PlayField
         Levels = new GameObject("LevelManager").AddComponent<LevelManager>();
         Guides = new GameObject("Guides").AddComponent<GuideCanvas>();
         Wallet = new GameObject("Money").AddComponent<Money>();
-        new GameObject("Pool").AddComponent<ObjectPooler>().AddPool("AddedPoint", HeroTemplates.AddedPoint);
+        new GameObject("Pool").AddComponent<ObjectPooler>().pools.Add(new ObjectPooler.Pool { tag = "AddedPoint", prefab = HeroTemplates.AddedPoint, size = 3 });
         Rig = HeroScene.Build();
     }
 

@@ -20,14 +20,14 @@ public class StackTests
         var stack = f.Player.stackedPucks;
         Assert.Equal([bricks[2], bricks[1], bricks[0], f.Player.charParent!], stack);
         for (int i = 0; i < stack.Count; i++)
-            Assert.Equal(new Vector3(5, 0.25f * i, 1), stack[i].Transform.Position);
+            Assert.Equal(new Vector3(5, f.Player.puckHeight * i, 1), stack[i].Transform.Position);
         Assert.All(bricks, b => Assert.Equal("PuckInStack", b.Tag));
         Assert.Equal(3, f.Levels.variableScore.Value);
-        Assert.Equal(0.25f * 4, f.Player.trailObject!.scaleY, 5);
+        Assert.Equal(f.Player.puckHeight * 4, f.Player.trailObject!.scaleY, 5);
         Assert.Equal(-0.3f * 4, f.Player.camLocalZMover!.stackHeight, 5);
-        Assert.Equal(0.25f * 4 * 0.5f, f.Player.followStackMiddleObj!.addedHeight, 5);
+        Assert.Equal(f.Player.puckHeight * 4 * 0.5f, f.Player.followStackMiddleObj!.addedHeight, 5);
         // The score label comes from the pool with the points.
-        Assert.Equal("+ 1", f.World.Find("AddedPoint(Clone)/Label")!.GetComponent<Brickway.Engine.Rendering.TextMesh>()!.Text);
+        Assert.Equal("+ 1", f.World.FindObjectsOfType<Brickway.Game.Gameplay.TextAddPoint>().First(t => t.GameObject.ActiveInHierarchy).GameObject.GetComponent<Brickway.Engine.Rendering.TextMesh>()!.Text);
     }
 
     [Theory]

@@ -63,7 +63,7 @@ public class TileTests
         var partner = f.At('t');
         f.Until(() => { lowest = MathF.Min(lowest, f.Pos.Y); return f.Player.swipeAllow && f.Pos.X == 4 && f.Pos.Z == 3; }, "arrival at the partner");
         // Two entries: 17 bricks' height below the floor, legs of 0.2 s.
-        Assert.Equal(-0.25f * 17, lowest, 3);
+        Assert.Equal(-f.Player.puckHeight * 17, lowest, 3);
         Assert.Equal(partner.Transform.Position.Y + 0.5f, f.Pos.Y, 4);
         Assert.False(partner.GetComponent<BoxCollider>()!.Enabled);
         Assert.False(f.Player.followStackMiddleObj!.lockedY);

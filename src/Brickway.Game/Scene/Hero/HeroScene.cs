@@ -28,7 +28,7 @@ public sealed record HeroRig(
 /// </summary>
 public static class HeroScene
 {
-    public const float PuckHeight = 0.25f;
+    public const float PuckHeight = Levels.LevelLayers.PuckHeight;
 
     // Camera rig. The rig tilts 52 degrees down; the camera sits 26 units back along its depth axis, aimed a little
     // ahead of the hero so a portrait screen shows more of the way north than behind.

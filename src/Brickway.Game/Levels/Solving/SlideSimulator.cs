@@ -1,0 +1,160 @@
+using Brickway.Game.Levels.Pieces;
+
+namespace Brickway.Game.Levels.Solving;
+
+/// <summary>
+/// Plays one swipe on a <see cref="LevelGrid"/> by the movement rules: the destination is the tile before the first
+/// wall, chosen when the slide starts; tiles crossed on the way pick up bricks, fill holes, pull the hero onto
+/// arrows, corners, stop tiles and teleports; a raised floor is climbed by leaving bricks at its foot and left by
+/// sliding back onto them; water with a fall trigger loses the level.
+/// </summary>
+public static class SlideSimulator
+{
+    private const int MaxRedirects = 64;
+
+    private enum Blocker { None, Wall, Face, Marker }
+
+    public static (SlideOutcome Outcome, SolverState State) Swipe(LevelGrid grid, SolverState s, GridDirection dir)
+    {
+        ulong upBefore = s.Up, upNew = 0;
+        int pos = s.Cell;
+        var seen = new HashSet<(int, GridDirection)>();
+        for (int redirect = 0; ; redirect++)
+        {
+            if (redirect > MaxRedirects || !seen.Add((pos, dir))) return (SlideOutcome.Lost, s);
+            var (dest, blocker) = Destination(grid, s, pos, dir, upBefore | upNew);
+            int runStart = pos;
+            int laidInRun = -1;
+            int cur = pos;
+            bool redirected = false;
+            while (cur != dest)
+            {
+                int next = grid.Next(cur, dir);
+                if (next < 0) return (SlideOutcome.Lost, s); // off the world: into the water
+                ref var prevCell = ref grid[cur];
+                if (prevCell.Tile.Kind == TileKind.AppearWall && prevCell.Segment == s.Segment && s.Foot < 0)
+                    upNew |= 1UL << prevCell.Item;
+                cur = next;
+                ref var c = ref grid[cur];
+                if (c.Segment < 0) return (SlideOutcome.Lost, s);
+                if (c.Segment < s.Segment) return (SlideOutcome.Lost, s); // back to a finished piece: never needed
+                if (c.Segment > s.Segment)
+                {
+                    s = s with { Segment = c.Segment, Taken0 = 0, Taken1 = 0, LastTrigger = -2 - c.Segment, Foot = -1, FootBricks = 0 };
+                    upBefore = upNew = 0;
+                }
+                if (c.IsGoal) return (SlideOutcome.Goal, s with { Cell = cur });
+                if (s.Foot >= 0 && c.Tile.Height == 0) continue; // above the foot on the way down: out of reach of its triggers
+
+                bool repeat = s.LastTrigger == cur;
+                switch (c.Tile.Kind)
+                {
+                    case TileKind.Void:
+                    case TileKind.Nothing:
+                        if (!repeat) return (SlideOutcome.Lost, s);
+                        break;
+                    case TileKind.Brick when !s.IsTaken(c.Item):
+                        s = s.WithTaken(c.Item) with { Bricks = s.Bricks + 1, LastTrigger = cur };
+                        break;
+                    case TileKind.Hole when !s.IsTaken(c.Item):
+                        // An open hole touched twice in a row would be ignored by the game; plans never lean on that.
+                        if (repeat) return (SlideOutcome.Lost, s);
+                        if (s.Bricks > 0)
+                        {
+                            s = s.WithTaken(c.Item) with { Bricks = s.Bricks - 1, LastTrigger = cur, LastLaid = cur };
+                            laidInRun = cur;
+                            break;
+                        }
+                        int back = s.LastLaid;
+                        if (back < 0 || !OnPlainRun(grid, s, runStart, cur, back, dir)) return (SlideOutcome.Lost, s);
+                        return (SlideOutcome.Moved, s with { Cell = back, LastTrigger = cur, Up = upNew });
+                    case TileKind.Arrow when !repeat:
+                        s = s with { LastTrigger = cur };
+                        pos = cur;
+                        dir = c.Tile.Arrow;
+                        redirected = true;
+                        break;
+                    case TileKind.Corner when !repeat:
+                        s = s with { LastTrigger = cur };
+                        pos = cur;
+                        dir = c.Tile.Corner.Redirect(dir);
+                        redirected = true;
+                        break;
+                    case TileKind.Stop when !repeat:
+                        return (SlideOutcome.Moved, s with { Cell = cur, LastTrigger = cur, Up = upNew });
+                    case TileKind.Teleport when !repeat && !s.IsTaken(c.Item):
+                        s = s.WithTaken(c.Item) with { LastTrigger = cur };
+                        return (SlideOutcome.Moved, s with { Cell = c.Partner, Up = upNew });
+                    case TileKind.AppearWall when !repeat:
+                        s = s with { LastTrigger = cur };
+                        break;
+                }
+                if (redirected) break;
+            }
+            _ = laidInRun;
+            if (redirected) continue;
+
+            // Arrived at the tile before the blocker.
+            switch (blocker)
+            {
+                case Blocker.Face:
+                {
+                    int face = grid.Next(dest, GridDirection.North);
+                    int h = grid[face].Tile.Height;
+                    if (s.Bricks < h) return (SlideOutcome.Moved, s with { Cell = dest, Up = upNew });
+                    s = s with { Cell = face, Bricks = s.Bricks - h, Foot = dest, FootBricks = h, Up = 0 };
+                    ref var f = ref grid[face];
+                    if (f.Tile.Kind == TileKind.Brick && !s.IsTaken(f.Item))
+                        s = s.WithTaken(f.Item) with { Bricks = s.Bricks + 1, LastTrigger = face };
+                    return (SlideOutcome.Moved, s);
+                }
+                case Blocker.Marker:
+                    return (SlideOutcome.Moved, s with { Cell = dest, Bricks = s.Bricks + s.FootBricks, Foot = -1, FootBricks = 0, Up = 0 });
+                case Blocker.Wall:
+                    return (SlideOutcome.Moved, s with { Cell = dest, Up = upNew });
+                default:
+                    return (SlideOutcome.Lost, s); // nothing ahead: the slide runs off into the water
+            }
+        }
+    }
+
+    /// <summary>The tile before the first thing that stops a slide from <paramref name="pos"/>, and what that thing is.</summary>
+    private static (int Dest, Blocker Blocker) Destination(LevelGrid grid, SolverState s, int pos, GridDirection dir, ulong up)
+    {
+        int marker = s.Foot >= 0 ? grid.Next(s.Foot, GridDirection.South) : -1;
+        int cur = pos;
+        while (true)
+        {
+            int next = grid.Next(cur, dir);
+            if (next < 0) return (cur, Blocker.None);
+            ref var c = ref grid[next];
+            if (next == marker) return (cur, Blocker.Marker);
+            if (c.Tile.Kind == TileKind.Wall) return (cur, Blocker.Wall);
+            if (s.Foot < 0)
+            {
+                if (c.Tile.Kind == TileKind.AppearWall && c.Segment == s.Segment && (up & (1UL << c.Item)) != 0) return (cur, Blocker.Wall);
+                if (c.Tile.IsWalkable && c.Tile.Height > 0 && c.Part == CellPart.Piece)
+                    return (cur, c.IsFace && dir == GridDirection.North ? Blocker.Face : Blocker.Wall);
+            }
+            cur = next;
+        }
+    }
+
+    /// <summary>The way back to the last laid brick runs straight over tiles that can no longer react.</summary>
+    private static bool OnPlainRun(LevelGrid grid, SolverState s, int runStart, int hole, int target, GridDirection dir)
+    {
+        var back = (GridDirection)((int)dir ^ 1); // North<->South, West<->East
+        int cur = hole;
+        while (cur != runStart)
+        {
+            cur = grid.Next(cur, back);
+            if (cur < 0) return false;
+            if (cur == target) return true;
+            ref var c = ref grid[cur];
+            bool plain = c.Tile.Kind is TileKind.Floor or TileKind.Start
+                || (c.Tile.Kind is TileKind.Brick or TileKind.Hole && s.IsTaken(c.Item));
+            if (!plain) return false;
+        }
+        return cur == target;
+    }
+}

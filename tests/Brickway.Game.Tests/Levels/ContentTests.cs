@@ -1,0 +1,51 @@
+using Brickway.Game.Levels.Layout;
+using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Levels.Solving;
+
+namespace Brickway.Game.Tests.Levels;
+
+/// <summary>The shipped pieces: they load, the lists are complete, and the levels can be won.</summary>
+public class ContentTests
+{
+    private static readonly Lazy<PieceLibrary> Library = new(() => PieceLibrary.Load(PieceLibrary.DefaultFolder));
+
+    [Fact]
+    public void PiecesLoadAndTheListsAreComplete()
+    {
+        Assert.Empty(Library.Value.Errors.Select(e => e.ToString()));
+        Assert.Empty(LevelValidator.CheckContent(Library.Value));
+    }
+
+    [Fact]
+    public void EveryPieceAloneCanBeWon()
+    {
+        var failed = LevelValidator.VerifyPieces(Library.Value).Where(r => !r.Result.Solved).Select(r => $"{r.Piece.Name}: {r.Result.Failure}");
+        Assert.Empty(failed);
+    }
+
+    [Fact]
+    public void LevelsOneToSixtyAndASampleAboveCanBeWon()
+    {
+        var levels = Enumerable.Range(1, 60).Concat([61, 77, 98, 123, 150, 199, 200]);
+        var failed = LevelValidator.VerifyLevels(Library.Value, levels).Where(r => !r.Result.Solved)
+            .Select(r => $"level {r.Level}{(r.Bonus ? " (bonus)" : "")}: {r.Result.Failure}");
+        Assert.Empty(failed);
+    }
+
+    [Fact]
+    public void BossAndDemoBuildsCanBeWon()
+    {
+        foreach (int world in Enumerable.Range(0, Library.Value[PieceKind.Boss].Count))
+            Assert.True(LevelValidator.VerifyLevel(Library.Value, world * 5 + 5, false, new LayoutOptions(BossMap: true)).Result.Solved, $"boss world {world}");
+        Assert.True(LevelValidator.VerifyLevel(Library.Value, 1, false, new LayoutOptions(DemoMode: true)).Result.Solved, "demo");
+    }
+
+    [Fact]
+    public void MapShowsTheLevel()
+    {
+        var map = AsciiMap.Render(LevelGrid.FromLayout(LevelLayoutBuilder.Build(1, false, Library.Value)));
+        Assert.Contains("first F1-porch", map);
+        Assert.Contains("@", map);
+        Assert.Contains("=", map);
+    }
+}

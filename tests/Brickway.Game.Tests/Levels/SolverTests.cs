@@ -1,0 +1,96 @@
+using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Levels.Solving;
+using static Brickway.Game.Levels.Pieces.GridDirection;
+
+namespace Brickway.Game.Tests.Levels;
+
+public class SolverTests
+{
+    private static LevelGrid Grid(string rows, string? heights = null)
+    {
+        string text = "kind: first\ngrid:\n" + rows + (heights == null ? "" : "\n\nheights:\n" + heights);
+        var (piece, errors) = PieceParser.Parse(text, "t.piece");
+        Assert.True(piece != null, string.Join("; ", errors));
+        return LevelGrid.ForPiece(piece);
+    }
+
+    /// <summary>Plays the swipes and returns where the hero stands (x, z relative to the piece) and its bricks.</summary>
+    private static (SlideOutcome Outcome, int X, int Z, int Bricks) Play(LevelGrid g, params GridDirection[] swipes)
+    {
+        var steps = LevelSolver.Replay(g, swipes);
+        var (o, s) = steps[^1];
+        var (x, z) = g.Position(s.Cell);
+        return (o, x, z, s.Bricks);
+    }
+
+    [Theory]
+    // slide to the tile before the first wall, picking up bricks on the way
+    [InlineData("###.###\n#.....#\n#.o@..#\n#######", new[] { West }, SlideOutcome.Moved, -2, 1, 1)]
+    // an arrow pulls the hero onto it and sends it on
+    [InlineData("###.###\n#.....#\n#.^.@.#\n#######", new[] { West }, SlideOutcome.Moved, -1, 2, 0)]
+    // a corner turns a westward slide north (nordEast: horizontal arrivals leave North)
+    [InlineData("###.###\n#.....#\n#.L.@.#\n#######", new[] { West }, SlideOutcome.Moved, -1, 2, 0)]
+    // a stop tile stops the slide on it
+    [InlineData("###.###\n#.....#\n#.s.@.#\n#######", new[] { West }, SlideOutcome.Moved, -1, 1, 0)]
+    // a teleport moves the hero to its partner, once
+    [InlineData("###.###\n#....1#\n#.1.@.#\n#######", new[] { West }, SlideOutcome.Moved, 2, 2, 0)]
+    // water with a fall trigger loses the level
+    [InlineData("###.###\n#.....#\n#~..@.#\n#######", new[] { West }, SlideOutcome.Lost, 0, 0, 0)]
+    // a hole takes a brick and the slide goes on over it
+    [InlineData("###.###\n#.....#\n#._o@.#\n#######", new[] { West }, SlideOutcome.Moved, -2, 1, 0)]
+    // without a brick, the hero goes back onto the last brick it laid
+    [InlineData("###.###\n#.....#\n#__o@.#\n#######", new[] { West }, SlideOutcome.Moved, -1, 1, 0)]
+    // the last trigger touched does nothing the second time: back through the stop tile without stopping
+    [InlineData("###.###\n#.....#\n#.s.@.#\n#######", new[] { West, East, West }, SlideOutcome.Moved, -2, 1, 0)]
+    public void EachRuleOnce(string rows, GridDirection[] swipes, SlideOutcome outcome, int x, int z, int bricks)
+    {
+        var r = Play(Grid(rows), swipes);
+        Assert.Equal(outcome, r.Outcome);
+        if (outcome == SlideOutcome.Moved) Assert.Equal((x, z, bricks), (r.X, r.Z, r.Bricks));
+    }
+
+    [Fact]
+    public void RaisedFloorIsClimbedWithBricksLeftAtItsFootAndLeftByPickingThemUp()
+    {
+        const string rows = "###.###\n#.###.#\n#.#o#.#\n#.#.#.#\n#..o..#\n#..o..#\n#..@..#\n#######";
+        string Heights(char h) => $".......\n.......\n...{h}...\n...{h}...\n.......\n.......\n.......\n.......";
+        // two bricks climb a floor two high and both stay at its foot
+        var g = Grid(rows, Heights('2'));
+        var (_, up) = LevelSolver.Replay(g, [North])[^1];
+        Assert.Equal(((0, 4), 0, 2), (g.Position(up.Cell), up.Bricks, up.FootBricks));
+        // sliding back south lands on the foot and takes them back
+        var (_, down) = LevelSolver.Replay(g, [North, North, South])[^1];
+        Assert.Equal(((0, 3), 3, -1), (g.Position(down.Cell), down.Bricks, down.Foot));
+        // a floor three high stops the hero like a wall
+        var h3 = Grid(rows, Heights('3'));
+        var (_, stopped) = LevelSolver.Replay(h3, [North])[^1];
+        Assert.Equal(((0, 3), 2), (h3.Position(stopped.Cell), stopped.Bricks));
+    }
+
+    private static (int, int, int) Pick((SlideOutcome, int X, int Z, int Bricks) r) => (r.X, r.Z, r.Bricks);
+
+    [Fact]
+    public void RisingWallStandsForTheNextSwipe()
+    {
+        var g = Grid("###.###\n#.....#\n#..A@.#\n#######");
+        Assert.Equal((-2, 1), (Play(g, West).X, Play(g, West).Z));
+        Assert.Equal(-1, Play(g, West, East).X);          // the wall behind stops the way back
+        Assert.Equal(2, Play(g, West, North, East).X);    // later it has sunk again
+    }
+
+    [Fact]
+    public void SolverFindsTheFewestSwipes()
+    {
+        var g = Grid("###.###\n#..o#.#\n#.###.#\n#o...o#\n#..@..#\n#######");
+        var result = LevelSolver.Solve(g);
+        Assert.True(result.Solved, result.Failure);
+        Assert.Equal(SlideOutcome.Goal, LevelSolver.Replay(g, result.Swipes)[^1].Outcome);
+        // no shorter sequence wins
+        var all = new List<GridDirection[]> { Array.Empty<GridDirection>() };
+        for (int len = 1; len < result.SwipeCount; len++)
+        {
+            all = all.SelectMany(a => GridDirections.All.Select(d => a.Append(d).ToArray())).ToList();
+            Assert.DoesNotContain(all, seq => LevelSolver.Replay(g, seq)[^1].Outcome == SlideOutcome.Goal);
+        }
+    }
+}
