@@ -1,29 +1,47 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Physics;
+using Brickway.Engine.Rendering;
+using Brickway.Game.Gameplay;
 
 namespace Brickway.Game.Levels.Tiles;
 
 /// <summary>
-/// The volume over a piece that makes the hero's checkpoint and sets the camera's depth for the piece.
-/// The level builder hands it the piece's offset; the hero and the camera rig read <see cref="camOffset"/>
-/// and the checkpoint point (one tile north of the volume's parent) when the hero enters.
+/// The volume at the start of a piece: each time the hero enters, a revive point one tile north of the volume's
+/// parent and the piece's camera depth; the first entry alone is counted. The level builder hands it the offset.
 /// </summary>
 public sealed class PlatformCheckpoint : Behaviour
 {
+    public Camera? cam;
     public float camOffset;
     public bool alreadyPassed;
+    public Behaviour? uiman;
+    public Player? player;
 
     /// <summary>Raised on every entry of the hero, with the checkpoint volume.</summary>
     public static event Action<PlatformCheckpoint>? OnPlayerEntered;
+
+    protected override void Start()
+    {
+        cam ??= Camera.Main;
+        player ??= World.FindObjectOfType<Player>();
+    }
 
     public void SetCamOffset(float value) => camOffset = value;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag("Player")) return;
-        alreadyPassed = true;
         Log.Info("PLATFORM CHECKPOINT >> entered " + GameObject.Name);
+        if (!alreadyPassed)
+        {
+            Player.isOnPlatformNumber++;
+            alreadyPassed = true;
+        }
+        var at = (Transform.Parent ?? Transform).Position;
+        (player ?? other.GameObject.GetComponent<Player>())?.SetLastPosition(at);
+        var depth = cam?.GameObject.GetComponent<CamLocalZMover>() ?? World.FindObjectOfType<CamLocalZMover>();
+        if (depth != null) depth.patternOffsetZ = camOffset;
         OnPlayerEntered?.Invoke(this);
     }
 

@@ -46,7 +46,7 @@ public static class LevelScene
         themes.isBossMap = options.BossMap;
 
         var pooler = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
-        pooler.pools.Add(new ObjectPooler.Pool { tag = "AddedPoint", prefab = AddedPoint, size = AddedPointPoolSize });
+        pooler.pools.Add(new ObjectPooler.Pool { tag = "AddedPoint", prefab = Hero.HeroTemplates.AddedPoint, size = AddedPointPoolSize });
 
         var def = Builder("LvBuild_Default", templates, options);
         var death = Builder("LvBuild_DeathEarly", templates, options);
