@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Numerics;
+using Brickway.Engine.Core;
+using Brickway.Engine.Mathematics;
+using Brickway.Engine.UI;
+
+namespace Brickway.Game.Shell.Desktop;
+
+/// <summary>
+/// Draws the desktop SDK's simulated ads over everything (a canvas kept across scene loads): a rewarded video is
+/// a full-screen "广告" card with the placement and a countdown and a close button (closing early fails it); a
+/// plaque is a card with a close button; the banner is a strip at the bottom; the boxes are placeholders in the
+/// rectangles the game asked for. Clicking an ad's body reports a click. Rebuilt in LateUpdate when the ads change.
+/// </summary>
+public sealed class DesktopAdOverlay : Behaviour
+{
+    private static readonly Color Shade = new(0f, 0f, 0f, 0.85f);
+    private static readonly Color Card = new(0.16f, 0.18f, 0.24f, 1f);
+    private static readonly Color Accent = new(1f, 0.78f, 0.2f, 1f);
+    private static readonly Color BoxColor = new(0.3f, 0.55f, 0.85f, 0.9f);
+
+    private readonly Dictionary<SimulatedAd, (GameObject Root, Text? Countdown)> shown = [];
+    private Canvas canvas = null!;
+
+    internal DesktopChannelSdk? Sdk { get; set; }
+
+    protected override void Awake()
+    {
+        canvas = GameObject.GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
+        canvas.SortOrder = 10_000;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Sdk == null) return;
+        foreach (var ad in shown.Keys.Where(a => !Sdk.OnScreen.Contains(a)).ToArray())
+        {
+            GameObject.Destroy(shown[ad].Root);
+            shown.Remove(ad);
+        }
+        foreach (var ad in Sdk.OnScreen)
+            if (!shown.ContainsKey(ad)) shown[ad] = Build(ad);
+        foreach (var (ad, (_, countdown)) in shown)
+            if (countdown != null) countdown.Value = Math.Max(0, (int)MathF.Ceiling(ad.Remaining)).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private (GameObject, Text?) Build(SimulatedAd ad)
+    {
+        var reference = canvas.ReferenceResolution;
+        switch (ad.Kind)
+        {
+            case SimulatedAdKind.Video:
+            {
+                var root = Panel("video " + ad.Placement, canvas.Transform, Vector2.Zero, reference, Shade);
+                Clickable(root, ad);
+                Label(root, "广告", new Vector2(0, 420), new Vector2(720, 120), 96, Accent);
+                Label(root, ad.Placement, new Vector2(0, 560), new Vector2(720, 60), 40, Color.White);
+                var countdown = Label(root, "", new Vector2(0, 640), new Vector2(720, 120), 88, Color.White);
+                CloseButton(root, ad, new Vector2(560, 40));
+                return (root, countdown);
+            }
+            case SimulatedAdKind.Plaque:
+            {
+                var root = Panel("plaque " + ad.Placement, canvas.Transform, Vector2.Zero, reference, new Color(0, 0, 0, 0.6f));
+                var card = Panel("card", root.Transform, new Vector2(80, 380), new Vector2(560, 520), Card);
+                Clickable(card, ad);
+                Label(card, "广告", new Vector2(0, 120), new Vector2(560, 120), 88, Accent);
+                Label(card, ad.Placement, new Vector2(0, 260), new Vector2(560, 60), 36, Color.White);
+                CloseButton(card, ad, new Vector2(400, 20));
+                return (root, null);
+            }
+            case SimulatedAdKind.Banner:
+            {
+                var root = Panel("banner", canvas.Transform, new Vector2(0, reference.Y - 110), new Vector2(reference.X, 110), Card);
+                Clickable(root, ad);
+                Label(root, "广告  banner", Vector2.Zero, new Vector2(reference.X, 110), 40, Accent);
+                return (root, null);
+            }
+            default:
+            {
+                // The game gave pixels of a window of its own size: scale to this window, then to canvas units.
+                var screen = World.Input.ScreenSize;
+                float sx = ad.WindowWidth > 0 ? screen.X / ad.WindowWidth : 1f, sy = ad.WindowHeight > 0 ? screen.Y / ad.WindowHeight : 1f;
+                var min = canvas.ScreenToCanvas(new Vector2(ad.X * sx, ad.Y * sy));
+                var max = canvas.ScreenToCanvas(new Vector2((ad.X + ad.Width) * sx, (ad.Y + ad.Height) * sy));
+                var root = Panel("box " + ad.Placement, canvas.Transform, min, max - min, BoxColor);
+                Clickable(root, ad);
+                Label(root, "广告 " + ad.Placement, Vector2.Zero, max - min, 32, Color.White);
+                return (root, null);
+            }
+        }
+    }
+
+    private static GameObject Panel(string name, Transform parent, Vector2 position, Vector2 size, Color color)
+    {
+        var go = new GameObject(name, parent);
+        go.GetOrAddRectTransform().Place(Vector2.Zero, position, size);
+        go.AddComponent<Image>().Color = color;
+        return go;
+    }
+
+    private static Text Label(GameObject parent, string value, Vector2 position, Vector2 size, float fontSize, Color color)
+    {
+        var go = new GameObject("text", parent.Transform);
+        go.GetOrAddRectTransform().Place(Vector2.Zero, position, size);
+        var text = go.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        return text;
+    }
+
+    private void Clickable(GameObject body, SimulatedAd ad) =>
+        body.AddComponent<Button>().OnClick.AddListener(() => Sdk?.Click(ad));
+
+    private void CloseButton(GameObject parent, SimulatedAd ad, Vector2 position)
+    {
+        var go = Panel("close", parent.Transform, position, new Vector2(140, 64), new Color(1, 1, 1, 0.9f));
+        go.AddComponent<Button>().OnClick.AddListener(() => Sdk?.Dismiss(ad));
+        Label(go, "关闭", Vector2.Zero, new Vector2(140, 64), 32, Color.Black);
+    }
+}

@@ -1,0 +1,146 @@
+using System.Collections;
+using Brickway.Engine.Audio;
+using Brickway.Engine.Core;
+using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Routines;
+using Brickway.Engine.Tweening;
+using Brickway.Engine.UI;
+using Brickway.Game.Data;
+
+namespace Brickway.Game.Shell;
+
+/// <summary>
+/// The full-screen loading screen, active when the scene starts. The first time in a process it runs the boot
+/// (tables, sound and vibration settings, the shell's boot, the channel's first-run gifts); on every load it starts
+/// the level, fills its progress bar in one second of game time, hides and raises
+/// <see cref="OnProgressBarProgressionComplete"/>.
+/// </summary>
+public sealed class PanelProtectionLag : Behaviour
+{
+    public const float ProgressSeconds = 1f;
+    public const float SkinStepDelay = 0.5f;
+
+    private sealed class Listeners { public Action? OnProgressBarProgressionComplete; }
+
+    // Scene settings: the loading images and the two image widgets showing them.
+    public string xinghe = "";
+    public string shandian = "";
+    public string puck = "";
+    public Image? imageMask;
+    public Image? imageProgression;
+
+    private float progress;
+
+    /// <summary>Raised (in Update) each time the progress bar completes, right after the screen hid itself.</summary>
+    public static event Action OnProgressBarProgressionComplete
+    {
+        add => ProcessState.Of<Listeners>().OnProgressBarProgressionComplete += value;
+        remove => ProcessState.Of<Listeners>().OnProgressBarProgressionComplete -= value;
+    }
+
+    /// <summary>Fill of the bar, 0 to 1.</summary>
+    public float Progress => progress;
+
+    protected override void Start()
+    {
+        ChooseLoadingImage();
+        if (GameCtrl.isFirstLoaded)
+        {
+            beginGame();
+            return;
+        }
+        DataConfig.LoadConfigs();
+        AudioListener.Pause = GameData.GetBool(GameDataKeys.SoundOff, GameDataKeys.SoundOffDefault);
+        TapticManager.tapticOn = GameData.GetBool(GameDataKeys.TapticOn, GameDataKeys.TapticOnDefault);
+        Log.Enabled = true;
+        // Multi-touch needs nothing: the engine tracks one pointer.
+        GameCtrl.inst.LoadGame(onGameConfigLoaded);
+    }
+
+    /// <summary>The loading image by the app's name ("星河", then "闪电"), else the default one.</summary>
+    public static string LoadingImageFor(string? appName, string xinghe, string shandian, string puck)
+    {
+        appName ??= "";
+        if (appName.Contains("星河")) return xinghe;
+        if (appName.Contains("闪电")) return shandian;
+        return puck;
+    }
+
+    private void ChooseLoadingImage()
+    {
+        // The desktop has a channel SDK of its own, so the app name is asked on every platform.
+        string sprite = LoadingImageFor(Platform.GetAppName(), xinghe, shandian, puck);
+        if (imageMask != null) imageMask.Sprite = sprite;
+        if (imageProgression != null) imageProgression.Sprite = sprite;
+    }
+
+    /// <summary>The game's part of the boot, once per process: the channel's first-run gifts.</summary>
+    private void onGameConfigLoaded()
+    {
+        var config = GameConfigs.CurrentConfig;
+        if (config.allUnlock)
+        {
+            if (BootTargets.Find<IBootSkins>() is { } skins) skins.UnlockAllSkins();
+            else Log.Info("boot: no skin manager yet; all-unlock skipped");
+        }
+        if (config.initCoin > 0 && GameData.GetBool(GameDataKeys.FirstEnter, GameDataKeys.FirstEnterDefault))
+        {
+            // The gift is marked as given only once it reached a wallet, so a missing wallet cannot lose it.
+            if (BootTargets.Find<IBootWallet>() is { } wallet)
+            {
+                wallet.ResetMoney();
+                wallet.AddMoney(config.initCoin);
+                GameData.SetBool(GameDataKeys.FirstEnter, false);
+            }
+            else Log.Info("boot: no wallet yet; the starting coins wait for a later boot");
+        }
+        beginGame();
+    }
+
+    private void beginGame()
+    {
+        if (BootTargets.Find<IBootLevelBuilder>() is { } builder) builder.BeginToBuild();
+        else Log.Info("boot: no level builder in the scene; nothing is built");
+        Tweens.DelayedCall(SkinStepDelay, SkinStep, ignoreTimeScale: false).SetLink(GameObject);
+        SetFill(0f);
+        Tweens.To(() => progress, SetFill, 1f, ProgressSeconds, this)
+            .SetEase(Ease.Linear)
+            .SetLink(GameObject)
+            .OnComplete(onProgressEnd);
+    }
+
+    private static void SkinStep()
+    {
+        BootTargets.Find<IBootPanels>()?.CloseSkinsPanel();
+        BootTargets.Find<IBootLevelBuilder>()?.CheckPuckSkins();
+    }
+
+    private void SetFill(float amount)
+    {
+        progress = amount;
+        if (imageProgression != null) imageProgression.FillAmount = amount;
+    }
+
+    private void onProgressEnd()
+    {
+        GameObject.SetActive(false);
+        ProcessState.Of<Listeners>().OnProgressBarProgressionComplete?.Invoke();
+    }
+
+    /// <summary>A spare stepwise fill (0.1 every 0.1 s); nothing starts it.</summary>
+    public IEnumerator ProgressBarreAntiLag()
+    {
+        float counter = 0f;
+        while (true)
+        {
+            if (counter >= 1f)
+            {
+                onProgressEnd();
+                yield break;
+            }
+            counter += 0.1f;
+            SetFill(counter);
+            yield return new WaitForSeconds(0.1f);
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Runtime;
+using Brickway.Game.Data;
+using Brickway.Game.Shell.Desktop;
+
+namespace Brickway.Game.Shell;
+
+/// <summary>
+/// The JSON object --state-json writes when the process ends, for tools and tests. Parts not built yet are left
+/// at their empty values; later parts add theirs through <see cref="Contributors"/>.
+/// </summary>
+public sealed class StateSnapshot
+{
+    public int frame;
+    public int level;
+    public int coins;
+    public int levelScore;
+    public int bestScore;
+    public bool isBonusLevel;
+    public List<string> panels = [];
+    public List<string> popups = [];
+    public List<string> tips = [];
+    public HeroSnapshot? hero;
+    public List<string> ads = [];
+    public int analytics;
+
+    /// <summary>Hero fields of the snapshot.</summary>
+    public sealed class HeroSnapshot
+    {
+        public float x, y, z;
+        public int stack;
+        public string direction = "Zero";
+        public string state = "waiting";
+    }
+
+    private sealed class Hooks { public readonly List<Action<StateSnapshot>> List = []; }
+
+    /// <summary>Fillers registered by other parts (panels, pop-ups, tips, hero), called in order.</summary>
+    public static List<Action<StateSnapshot>> Contributors => ProcessState.Of<Hooks>().List;
+
+    /// <summary>What the running game knows now.</summary>
+    public static StateSnapshot Capture()
+    {
+        var world = World.Current;
+        var snap = new StateSnapshot { frame = world.Time.FrameCount };
+        var values = SharedValues.Current;
+        snap.level = values.level.Value;
+        snap.coins = values.money.Value;
+        snap.levelScore = values.levelScore.Value;
+        snap.bestScore = values.highScore.Value;
+        snap.isBonusLevel = Data.Data.instance?.isBonusLevel ?? false;
+        if (world.Services.Get<IChannelSdk>() is DesktopChannelSdk desktop)
+        {
+            snap.ads.AddRange(desktop.OpenedPlacements);
+            snap.analytics = desktop.Journal.Written;
+        }
+        foreach (var fill in Contributors.ToArray())
+        {
+            try { fill(snap); }
+            catch (Exception e) { Log.Warning($"state snapshot: a contributor failed ({e.Message})"); }
+        }
+        return snap;
+    }
+
+    public string ToJson()
+    {
+        var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("frame", frame);
+            w.WriteNumber("level", level);
+            w.WriteNumber("coins", coins);
+            w.WriteNumber("levelScore", levelScore);
+            w.WriteNumber("bestScore", bestScore);
+            w.WriteBoolean("isBonusLevel", isBonusLevel);
+            WriteList(w, "panels", panels);
+            WriteList(w, "popups", popups);
+            WriteList(w, "tips", tips);
+            if (hero == null) w.WriteNull("hero");
+            else
+            {
+                w.WriteStartObject("hero");
+                w.WriteNumber("x", hero.x);
+                w.WriteNumber("y", hero.y);
+                w.WriteNumber("z", hero.z);
+                w.WriteNumber("stack", hero.stack);
+                w.WriteString("direction", hero.direction);
+                w.WriteString("state", hero.state);
+                w.WriteEndObject();
+            }
+            WriteList(w, "ads", ads);
+            w.WriteNumber("analytics", analytics);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>Captures and writes the snapshot; a failure is reported and returns false.</summary>
+    public static bool Write(string path)
+    {
+        try
+        {
+            string json = Capture().ToJson();
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllText(path, json + "\n", new UTF8Encoding(false));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            Log.Error($"cannot write the state file {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static void WriteList(Utf8JsonWriter w, string name, List<string> items)
+    {
+        w.WriteStartArray(name);
+        foreach (var item in items) w.WriteStringValue(item);
+        w.WriteEndArray();
+    }
+}

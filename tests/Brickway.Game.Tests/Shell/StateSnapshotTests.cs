@@ -1,0 +1,33 @@
+using System.Text.Json;
+using Brickway.Game.Ads;
+using Brickway.Game.Shell;
+
+namespace Brickway.Game.Tests.Shell;
+
+public class StateSnapshotTests
+{
+    [Fact]
+    public void Desktop_game_boots_behind_the_loading_screen_and_the_state_file_lists_ads_and_analytics()
+    {
+        using var f = new ShellFixture("""{"configs":[{"channel":"def"},{"channel":"test","skipAd":true}]}""");
+        string statePath = Path.Join(f.DataFolder, "out", "state.json");
+        var sdk = ShellBoot.Install(f.Host.World, new ShellOptions { Channel = "test", StateJsonPath = statePath });
+        int done = 0;
+        PanelProtectionLag.OnProgressBarProgressionComplete += () => done++;
+        f.Host.World.Scenes.Register(0, "Game", _ => LoadingScreenContent.Build());
+        f.Host.World.Scenes.LoadNow(0);
+        Assert.True(f.Host.StepUntil(() => done == 1, 120), "the loading screen completes");
+        Assert.True(GameConfigs.CurrentConfig.skipAd);
+
+        AD.OpenPlaque(AdNames.Plaque_ExitGame);
+        f.Host.Step();
+        ShellBoot.Shutdown(f.Host.World);
+
+        using var state = JsonDocument.Parse(File.ReadAllText(statePath));
+        var root = state.RootElement;
+        Assert.Equal([AdNames.Plaque_ExitGame], root.GetProperty("ads").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(sdk.Journal.Written, root.GetProperty("analytics").GetInt32());
+        Assert.Equal(f.Host.Frame, root.GetProperty("frame").GetInt32());
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("hero").ValueKind);
+    }
+}
