@@ -7,4 +7,5 @@ public sealed record AppOptions
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public int Seed { get; init; }
+    public string? ScreenshotPath { get; init; }
 }

@@ -12,6 +12,8 @@ public static class CommandLine
     private static readonly Option<int?> Frames = new("--frames") { Description = "Stop after this many frames." };
     private static readonly Option<int> Seed = new("--seed") { Description = "Seed of the random source.", DefaultValueFactory = _ => 0 };
 
+    private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG of the last frame to this file and exit (after --frames, default 30)." };
+
     public static RootCommand Build()
     {
         var root = new RootCommand("Brickway: slide, stack bricks, bridge the gaps.");
@@ -19,6 +21,7 @@ public static class CommandLine
         root.Options.Add(Headless);
         root.Options.Add(Frames);
         root.Options.Add(Seed);
+        root.Options.Add(Screenshot);
         return root;
     }
 
@@ -36,7 +39,7 @@ public static class CommandLine
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors) Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N]  (--help for all options)");
+            Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH]  (--help for all options)");
             exitCode = UsageError;
             return null;
         }
@@ -47,12 +50,26 @@ public static class CommandLine
             exitCode = UsageError;
             return null;
         }
+        string? screenshot = result.GetValue(Screenshot);
+        if (screenshot != null && (screenshot.Trim().Length == 0 || !screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)))
+        {
+            Console.Error.WriteLine("--screenshot needs a file name ending in .png");
+            exitCode = UsageError;
+            return null;
+        }
+        if (screenshot != null && result.GetValue(Headless))
+        {
+            Console.Error.WriteLine("--screenshot needs the window; it cannot be combined with --headless");
+            exitCode = UsageError;
+            return null;
+        }
         return new AppOptions
         {
             DataDir = result.GetValue(DataDir),
             Headless = result.GetValue(Headless),
             Frames = frames,
             Seed = result.GetValue(Seed),
+            ScreenshotPath = screenshot,
         };
     }
 }
