@@ -42,7 +42,7 @@ public sealed class DefeatCanvas : Behaviour
     private void OnRevivePlayed()
     {
         TJ.revive = true;
-        GameManager.hero?.RaiseMeUp();
+        GameManager.player?.RaiseMeUp();
         reviveButton?.MakeNoThanksButtonDisappear();
         GameManager.uiManager?.OpenPanel(UIPanelType.Game);
     }

@@ -1,3 +1,5 @@
+using Brickway.Game.Levels.Tiles;
+using Brickway.Game.Gameplay;
 using Brickway.Engine.Core;
 using Brickway.Engine.Tweening;
 using Brickway.Game.Data;
@@ -41,15 +43,15 @@ public sealed class Guide2_Back : Behaviour
 
     private static void HoldHero()
     {
-        if (GameManager.hero is not { } hero) return;
-        hero.ClearSwipe();
-        hero.SwipeAllow = false;
+        if (GameManager.player is not { } hero) return;
+        hero.swipeRecorder?.AddDirectionToRecordSwipe(Direction.Zero);
+        hero.swipeAllow = false;
     }
 
     public void OnClickClose()
     {
         GameData.SetBool(GameDataKeys.Guide2Back, true);
         Hide();
-        if (GameManager.hero is { } hero) hero.SwipeAllow = true;
+        if (GameManager.player is { } hero) hero.swipeAllow = true;
     }
 }

@@ -1,3 +1,4 @@
+using Brickway.Game.Gameplay;
 using Brickway.Engine.Core;
 
 namespace Brickway.Game.UI;
@@ -7,8 +8,8 @@ public sealed class OpenMoneyRewardGroup : Behaviour
 {
     public GameObject? moneyRewardGroup;
 
-    protected override void OnEnable() => EndOfLevelEvents.ScoreMultiplicatorUpdated += OnScoreUpdated;
-    protected override void OnDisable() => EndOfLevelEvents.ScoreMultiplicatorUpdated -= OnScoreUpdated;
+    protected override void OnEnable() => MultiplicateurText.ScoreMultiplicatorUpdated += OnScoreUpdated;
+    protected override void OnDisable() => MultiplicateurText.ScoreMultiplicatorUpdated -= OnScoreUpdated;
 
     public void OnScoreUpdated() => moneyRewardGroup?.SetActive(true);
 }

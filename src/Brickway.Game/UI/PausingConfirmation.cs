@@ -1,3 +1,5 @@
+using Brickway.Game.Levels.Tiles;
+using Brickway.Game.Gameplay;
 using Brickway.Engine.Core;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Levels.Flow;
@@ -21,16 +23,16 @@ public abstract class PausingConfirmation : Behaviour
     {
         timeScale = Time.TimeScale;
         Time.TimeScale = 0f;
-        if (GameManager.hero is { } hero) hero.SwipeAllow = false;
+        if (GameManager.player is { } hero) hero.swipeAllow = false;
     }
 
     protected override void OnDisable()
     {
         Time.TimeScale = timeScale;
-        if (GameManager.hero is { } hero)
+        if (GameManager.player is { } hero)
         {
-            hero.ClearSwipe();
-            hero.SwipeAllow = true;
+            hero.swipeRecorder?.AddDirectionToRecordSwipe(Direction.Zero);
+            hero.swipeAllow = true;
         }
     }
 

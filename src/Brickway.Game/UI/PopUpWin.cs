@@ -22,10 +22,10 @@ public class PopUpWin : Behaviour
     {
         AD.HideHutui(true);
         GameObject.SetActive(true);
-        if (GameManager.hero is { } hero)
+        if (GameManager.player is { } hero)
         {
-            isAllowSwipe = hero.SwipeAllow;
-            hero.SwipeAllow = false;
+            isAllowSwipe = hero.swipeAllow;
+            hero.swipeAllow = false;
         }
         timeScale = Time.TimeScale;
         if (pauseGameWhenShow) Time.TimeScale = 0f;
@@ -34,7 +34,7 @@ public class PopUpWin : Behaviour
     public virtual void Close()
     {
         GameObject.Destroy(GameObject);
-        if (isAllowSwipe && GameManager.hero is { } hero) hero.SwipeAllow = true;
+        if (isAllowSwipe && GameManager.player is { } hero) hero.swipeAllow = true;
         Time.TimeScale = timeScale;
         AD.RestoreHutui();
         onClosed?.Invoke();

@@ -1,3 +1,4 @@
+using Brickway.Game.Gameplay;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Analytics;
@@ -15,7 +16,7 @@ public sealed class ScoreLevelText : Behaviour
     {
         GameManager.OnVictory += UpdateScoreText;
         GameManager.OnDefeat += UpdateScoreText;
-        EndOfLevelEvents.UpdateScoreMultiplicator += UpdateScoreText;
+        MultiplicateurText.UpdateScoreMultiplicator += UpdateScoreText;
         LevelManager.OnAddingPoint += UpdateScoreTextWithPoint;
     }
 
@@ -23,7 +24,7 @@ public sealed class ScoreLevelText : Behaviour
     {
         GameManager.OnVictory -= UpdateScoreText;
         GameManager.OnDefeat -= UpdateScoreText;
-        EndOfLevelEvents.UpdateScoreMultiplicator -= UpdateScoreText;
+        MultiplicateurText.UpdateScoreMultiplicator -= UpdateScoreText;
         LevelManager.OnAddingPoint -= UpdateScoreTextWithPoint;
     }
 

@@ -1,3 +1,4 @@
+using Brickway.Game.Gameplay;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
@@ -14,7 +15,7 @@ public sealed class ScoreVictoryPanel : Behaviour
     {
         GameManager.OnVictory += UpdateScoreText;
         GameManager.OnDefeat += UpdateScoreText;
-        EndOfLevelEvents.UpdateScoreMultiplicator += UpdateScoreText;
+        MultiplicateurText.UpdateScoreMultiplicator += UpdateScoreText;
         LevelManager.OnAddingPoint += UpdateScoreTextWithPoint;
     }
 
@@ -22,7 +23,7 @@ public sealed class ScoreVictoryPanel : Behaviour
     {
         GameManager.OnVictory -= UpdateScoreText;
         GameManager.OnDefeat -= UpdateScoreText;
-        EndOfLevelEvents.UpdateScoreMultiplicator -= UpdateScoreText;
+        MultiplicateurText.UpdateScoreMultiplicator -= UpdateScoreText;
         LevelManager.OnAddingPoint -= UpdateScoreTextWithPoint;
     }
 

@@ -1,3 +1,4 @@
+using Brickway.Game.Gameplay;
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Game.Ads.Placements;
@@ -27,7 +28,7 @@ public sealed class UIManager : Behaviour, IBootPanels
     {
         GameManager.OnVictory += OnVictory;
         GameManager.OnDefeat += OnDefeat;
-        EndOfLevelEvents.PerfectEndAction += OpenPerfectEndPanel;
+        PerfectEnd.PerfectEndAction += OpenPerfectEndPanel;
         AdsManager.marlinAdsReady += OnAdsReady;
         GameCtrl.OnEscapeKey += OpenExit;
     }
@@ -36,7 +37,7 @@ public sealed class UIManager : Behaviour, IBootPanels
     {
         GameManager.OnVictory -= OnVictory;
         GameManager.OnDefeat -= OnDefeat;
-        EndOfLevelEvents.PerfectEndAction -= OpenPerfectEndPanel;
+        PerfectEnd.PerfectEndAction -= OpenPerfectEndPanel;
         AdsManager.marlinAdsReady -= OnAdsReady;
         GameCtrl.OnEscapeKey -= OpenExit;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickway.Engine.Core;
+using Brickway.Engine.Mathematics;
 using Brickway.Engine.Runtime;
 using Brickway.Engine.UI;
 
@@ -141,7 +142,7 @@ public class EventSystemTests
     {
         var ui = new UIFixture();
         var b = ui.Button("b", 0, 0, 100, 100, []);
-        b.TargetGraphic!.Color = new Brickway.Engine.Mathematics.Color(1, 0.5f, 0);
+        b.TargetGraphic!.Color = new Color(1, 0.5f, 0);
         var group = ui.Canvas.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0.5f;
         var list = new UIDrawList();
@@ -152,8 +153,8 @@ public class EventSystemTests
         b.Interactable = false;
         var disabled = list.Build(ui.Host.World).Single().Color;
 
-        Assert.Equal(new Brickway.Engine.Mathematics.Color(0.78f, 0.39f, 0, 0.5f), pressed);
-        Assert.Equal(new Brickway.Engine.Mathematics.Color(0.78f, 0.39f, 0, 0.25f), disabled);
+        Assert.Equal(new Color(0.78f, 0.39f, 0, 0.5f), pressed);
+        Assert.Equal(new Color(0.78f, 0.39f, 0, 0.25f), disabled);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class InterstitialManager : Behaviour
 
     private void FinishVictory()
     {
-        if (GameManager.hero is { } hero) StartCoroutine(hero.FinishVictoryAfterInterstitial());
+        if (GameManager.player is { } hero) StartCoroutine(hero.FinishVictoryAfterInterstitial());
     }
 
     public void InterstitialAdShowSucceededEvent() { }

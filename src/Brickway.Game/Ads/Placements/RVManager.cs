@@ -42,7 +42,7 @@ public sealed class RVManager : Behaviour
                 GameManager.levelManager?.GoToBonusLevel();
                 return true;
             case "Revive_RV":
-                GameManager.hero?.RaiseMeUp();
+                GameManager.player?.RaiseMeUp();
                 World.FindObjectOfType<ReviveButton>(includeInactive: true)?.MakeNoThanksButtonDisappear();
                 GameManager.uiManager?.OpenPanel(UIPanelType.Game);
                 return true;

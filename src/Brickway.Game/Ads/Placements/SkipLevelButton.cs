@@ -1,3 +1,4 @@
+using Brickway.Game.Gameplay;
 using System.Collections;
 using System.Numerics;
 using Brickway.Engine.Core;
@@ -15,15 +16,15 @@ public sealed class SkipLevelButton : Behaviour
 {
     public const float ShowAfter = 15f;
 
-    public IHero? player;
+    public Player? player;
     public Tween? anim;
 
-    protected override void OnEnable() => HeroEvents.OnFinalSequence += OnFinalSequence;
-    protected override void OnDisable() => HeroEvents.OnFinalSequence -= OnFinalSequence;
+    protected override void OnEnable() => Player.OnFinalSequence += OnFinalSequence;
+    protected override void OnDisable() => Player.OnFinalSequence -= OnFinalSequence;
 
     protected override void Start()
     {
-        player = GameManager.hero;
+        player = GameManager.player;
         Transform.LocalScale = Vector3.Zero;
         StartCoroutine(ShakeIntoView());
     }
@@ -31,7 +32,7 @@ public sealed class SkipLevelButton : Behaviour
     private IEnumerator ShakeIntoView()
     {
         yield return new WaitForSeconds(ShowAfter);
-        if (player?.FinalSequenceStarted ?? false) yield break;
+        if (player?.OnFinalSequenceBool ?? false) yield break;
         var seq = Tweens.Sequence(Transform).SetLink(GameObject);
         seq.Append(Transform.TweenScale(Vector3.One, 0.3f).SetEase(Ease.OutBack));
         seq.Append(Transform.TweenPunchScale(new Vector3(0.15f), 0.5f));

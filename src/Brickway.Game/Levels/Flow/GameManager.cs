@@ -8,6 +8,7 @@ using Brickway.Game.Ads.Placements;
 using Brickway.Game.Analytics;
 using Brickway.Game.Data;
 using Brickway.Game.Economy;
+using Brickway.Game.Gameplay;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
 
@@ -45,7 +46,7 @@ public sealed class GameManager : Behaviour
     public static LevelManager? levelManager => World.Current.FindObjectOfType<LevelManager>();
     public static Money? money => World.Current.FindObjectOfType<Money>();
     public static UIManager? uiManager => World.Current.FindObjectOfType<UIManager>();
-    public static IHero? hero => World.Current.FindObjectOfType<IHero>();
+    public static Player? player => World.Current.FindObjectOfType<Player>();
 
     protected override void Start()
     {
