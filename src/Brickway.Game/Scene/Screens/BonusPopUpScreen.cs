@@ -37,9 +37,9 @@ public static class BonusPopUpScreen
             GameManager.inst?.InterstitialAndGoNextLevel();
         }
         var noThanks = TextButton(card.Transform, "NoThanksButton", Bottom, new Vector2(0, -40), new Vector2(300, 70), "不用了", LeadOn);
-        noThanks.GameObject.GetComponentInChildren<Text>()!.Color = ScreenStyle.InkSoft;
+        noThanks.GameObject.GetComponentInChildren<Text>(true)!.Color = ScreenStyle.InkSoft;
         popUp.noThanksButton = noThanks;
-        popUp.noThanksButtonText = noThanks.GameObject.GetComponentInChildren<Text>()!.GameObject;
+        popUp.noThanksButtonText = noThanks.GameObject.GetComponentInChildren<Text>(true)!.GameObject;
         var close = Button(card.Transform, "CloseButton", TopRight, new Vector2(10, -10), new Vector2(76, 76), ScreenStyle.Red, ScreenStyle.OrangeDark, "×", LeadOn, fontSize: ScreenStyle.Big, active: false);
         popUp.closeButton = close;
         return popUp;

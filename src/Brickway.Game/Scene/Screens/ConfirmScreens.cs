@@ -36,6 +36,6 @@ public static class ConfirmScreens
         Label(card.Transform, "Message", Top, new Vector2(0, 150), new Vector2(520, 130), message, ScreenStyle.Body + 2, ScreenStyle.Ink);
         Button(card.Transform, "YesButton", Bottom, new Vector2(0, -150), new Vector2(420, 116), face, lip, yes, onYes, icon: yesIcon);
         var no = TextButton(card.Transform, "NoButton", Bottom, new Vector2(0, -40), new Vector2(300, 70), "取消", onNo);
-        no.GameObject.GetComponentInChildren<Text>()!.Color = ScreenStyle.InkSoft;
+        no.GameObject.GetComponentInChildren<Text>(true)!.Color = ScreenStyle.InkSoft;
     }
 }

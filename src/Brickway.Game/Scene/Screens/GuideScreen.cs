@@ -27,6 +27,8 @@ public static class GuideScreen
         var close = Button(card.Transform, "CloseButton", Bottom, new Vector2(0, -30), new Vector2(300, 84), ScreenStyle.Green, ScreenStyle.GreenDark, "知道了", hint.OnClickClose, fontSize: ScreenStyle.Body + 4);
         hint.btnClose = close.GameObject;
         guide.guide2_Back = hint;
+        bridge.GameObject.SetActive(false);
+        back.SetActive(false);
         return guide;
     }
 }

@@ -30,10 +30,10 @@ public static class MenuScreen
         money.shoulUpdateAtFirst = true;
 
         var hint = Group(root, "SwipeHint");
-        Label(hint.Transform, "Text", Bottom, new Vector2(0, -330), new Vector2(600, 60), "滑动屏幕开始游戏", ScreenStyle.Body + 4, Color.White, outline: true);
-        Box(hint.Transform, "Left", Bottom, new Vector2(-150, -420), new Vector2(70, 70), Color.White, 0, "arrow_left");
-        Box(hint.Transform, "Hand", Bottom, new Vector2(0, -420), new Vector2(60, 60), Color.White.WithAlpha(0.9f), 0, "circle");
-        Box(hint.Transform, "Right", Bottom, new Vector2(150, -420), new Vector2(70, 70), Color.White, 0, "arrow_right");
+        Label(hint.Transform, "Text", Bottom, new Vector2(0, -440), new Vector2(600, 60), "滑动屏幕开始游戏", ScreenStyle.Body + 4, Color.White, outline: true);
+        Box(hint.Transform, "Left", Bottom, new Vector2(-150, -520), new Vector2(70, 70), Color.White, 0, "arrow_left");
+        Box(hint.Transform, "Hand", Bottom, new Vector2(0, -520), new Vector2(60, 60), Color.White.WithAlpha(0.9f), 0, "circle");
+        Box(hint.Transform, "Right", Bottom, new Vector2(150, -520), new Vector2(70, 70), Color.White, 0, "arrow_right");
         hint.AddComponent<SwipeHintMotion>();
 
         var start = Button(root, "StartButton", Bottom, new Vector2(0, -170), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, "开始游戏", menu.OnClickStart);

@@ -49,7 +49,7 @@ public static class VictoryScreen
         var doubleButton = Button(reward.Transform, "DoubleButton", Center, new Vector2(0, 220), new Vector2(460, 124), ScreenStyle.Orange, ScreenStyle.OrangeDark,
             "金币翻倍 x2", victory.OnClickDouble, icon: "video");
         var tap = doubleButton.GameObject.AddComponent<TapToDoubleButton>();
-        tap.textButton = doubleButton.GameObject.GetComponentsInChildren<Text>().First(t => t.GameObject.Name == "Label");
+        tap.textButton = doubleButton.GameObject.GetComponentsInChildren<Text>(true).First(t => t.GameObject.Name == "Label");
         victory.btnDouble = doubleButton.GameObject;
         var success = Box(reward.Transform, "RewardSuccess", Center, new Vector2(0, 220), new Vector2(460, 124), ScreenStyle.Chip, 62, active: false);
         success.GameObject.AddComponent<RewardSuccess>();
