@@ -35,7 +35,7 @@ public class EndTests
             f.Until(() => f.Flow.victories == 1, "the victory", 200);
         }
         finally { Brickway.Game.Economy.Money.OnAddingMoney -= Coin; }
-        Assert.Equal(3, f.Wallet.levelMoney);
+        Assert.Equal(3, f.Wallet.variableMoneyLevel.Value);
         Assert.Equal(3, coinTimes.Count);
         Assert.All(coinTimes.Zip(coinTimes.Skip(1)), p => Assert.InRange(p.Second - p.First, 0.03f, 0.05f));
         Assert.True(savedBeforeVictory);
@@ -67,15 +67,15 @@ public class EndTests
     {
         var f = new PlayField("#H#");
         f.Player.multiplicatorVictory = multiplier;
-        f.Levels.variableScore.Value = score;
+        f.Levels.scoreLevelVariable.Value = score;
         int raised = 0, done = 0;
         MultiplicateurText.UpdateScoreMultiplicator += () => raised++;
         MultiplicateurText.ScoreMultiplicatorUpdated += () => done++;
         new GameObject("Score").AddComponent<MultiplicateurText>();
         f.Until(() => done == 1, "the count's end", 300);
         Assert.Equal(steps, raised);
-        Assert.Equal(target, f.Levels.variableScore.Value);
-        Assert.Equal(target, f.Levels.highScore.Value);
+        Assert.Equal(target, f.Levels.scoreLevelVariable.Value);
+        Assert.Equal(target, f.Levels.highScoreVariable.Value);
     }
 
     /// <summary>An end line: the run's trigger, two final rooms (x1.5 then x2), holes, and a wall at the end.</summary>

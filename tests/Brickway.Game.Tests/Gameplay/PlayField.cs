@@ -58,7 +58,11 @@ internal sealed class PlayField
         builder.playerStartPosition = start;
         Flow = new GameObject("GameManager").AddComponent<GameManager>();
         Levels = new GameObject("LevelManager").AddComponent<LevelManager>();
-        Guides = new GameObject("Guides").AddComponent<GuideCanvas>();
+        var guides = new GameObject("Guides", active: false);
+        var back = new GameObject("Guide2_Back", guides.Transform).AddComponent<Guide2_Back>();
+        Guides = guides.AddComponent<GuideCanvas>();
+        Guides.guide2_Back = back;
+        guides.SetActive(true);
         Wallet = new GameObject("Money").AddComponent<Money>();
         new GameObject("Pool").AddComponent<ObjectPooler>().pools.Add(new ObjectPooler.Pool { tag = "AddedPoint", prefab = HeroTemplates.AddedPoint, size = 3 });
         Rig = HeroScene.Build();

@@ -22,7 +22,7 @@ public class StackTests
         for (int i = 0; i < stack.Count; i++)
             Assert.Equal(new Vector3(5, f.Player.puckHeight * i, 1), stack[i].Transform.Position);
         Assert.All(bricks, b => Assert.Equal("PuckInStack", b.Tag));
-        Assert.Equal(3, f.Levels.variableScore.Value);
+        Assert.Equal(3, f.Levels.scoreLevelVariable.Value);
         Assert.Equal(f.Player.puckHeight * 4, f.Player.trailObject!.scaleY, 5);
         Assert.Equal(-0.3f * 4, f.Player.camLocalZMover!.stackHeight, 5);
         Assert.Equal(f.Player.puckHeight * 4 * 0.5f, f.Player.followStackMiddleObj!.addedHeight, 5);
@@ -61,13 +61,13 @@ public class StackTests
         Assert.Null(f.Player.currPattern);
         f.UntilStanding();
         Assert.Same(f.PieceB, f.Player.currPattern);
-        Assert.DoesNotContain(f.Guides.requests, r => r.Guide == GuideTypes.Back);
+        Assert.False(f.Guides.guide2_Back!.GameObject.ActiveSelf);
         f.Host.StepSeconds(0.2f);
         Assert.Same(f.Player.sound_Clear, f.Player.audioSourceDefault!.Clip);
     }
 
     [Fact]
-    public void A_brick_of_another_piece_while_one_is_unfinished_shows_the_back_guide_each_time()
+    public void A_brick_of_another_piece_while_one_is_unfinished_shows_the_back_guide()
     {
         var f = new PlayField(
             "########",
@@ -75,8 +75,10 @@ public class StackTests
             "#Hobb..#",
             "########").Begin();
         f.Swipe(Direction.East);
-        f.UntilStanding();
-        Assert.Equal(2, f.Guides.requests.Count(r => r.Guide == GuideTypes.Back && r.Shown));
+        // The hint holds the hero, so wait for the end of the slide rather than for a hero free to swipe.
+        f.Until(() => f.Player.direction == Direction.Zero, "the slide's end");
+        Assert.True(f.Guides.guide2_Back!.GameObject.ActiveSelf);
+        Assert.False(f.Player.swipeAllow);
         Assert.Same(f.PieceA, f.Player.currPattern);
     }
 
