@@ -5,7 +5,9 @@ using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Scene.BrickSkins;
+using Brickway.Game.Scene.Hero;
 using Brickway.Game.Scene.Levels;
+using Brickway.Game.Scene.Screens;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.Scene;
@@ -28,7 +30,10 @@ public static class GameScene
         SaveFileContent.Build();
         BrickSkinContent.Register();
         StageContent.Build();
-        LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: LaunchSettings.Of(world).CheatLevel));
+        var launch = LaunchSettings.Of(world);
+        LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: launch.CheatLevel));
+        HeroScene.Build();
+        GameScreens.Build(new ScreenSettings(Autoplay: launch.Autoplay, AutoplayVideos: launch.AutoplayVideos));
         LoadingScreenContent.Build();
     }
 }
@@ -43,7 +48,7 @@ internal static class SaveFileContent
     }
 }
 
-/// <summary>Light, sky and a camera: the stage the level is built on.</summary>
+/// <summary>Light, ambient and fog: the stage the level is built on (the camera rides the hero's rig).</summary>
 internal static class StageContent
 {
     public static readonly Color Sky = Color.FromHex("#A9D6F5");
@@ -61,11 +66,5 @@ internal static class StageContent
         var light = sun.AddComponent<Light>();
         light.Color = Color.FromHex("#FFF4E0");
         light.Intensity = 0.6f;
-
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 14f, -9f);
-        cameraObject.Transform.EulerAngles = new Vector3(52f, 0f, 0f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.BackgroundColor = Sky;
     }
 }
