@@ -88,12 +88,13 @@ public static class FinalTemplates
                     Collider(floor, Vector3.Zero, Vector3.One, trigger: false);
                 }
             }
-        // The climbing face covers from 3 below the exit's floor: reached from the line whatever its height.
+        // The climbing face covers from 3 below the exit's floor: reached from the line whatever its height. It stands
+        // just in front of the floor blocks, so the slide's ray meets the face and not the floor of a raised exit.
         var face = Node(root.Transform, "LevelUpWall", Vector3.Zero);
         face.Tag = "LevelUpWall";
         face.Layer = LevelLayers.Wall;
         face.AddComponent<LevelUpWall>();
-        Collider(face, new Vector3(0, -1.5f - 0.05f, 0.05f), new Vector3(0.98f, 3f, 0.1f), trigger: false);
+        Collider(face, new Vector3(0, -1.5f - 0.05f, -0.05f), new Vector3(0.98f, 3f, 0.1f), trigger: false);
         var last = TileTemplates.Hole(root.Transform, new Vector3(0, 0, 1.5f), "LastCubeHole");
         last.GetComponent<CubeHole>()!.multiplicateur = LevelBuilderExit.Multiplier;
         var label = Node(root.Transform, "Multiplier", new Vector3(0, 0.02f, 0.5f));
