@@ -14,6 +14,12 @@ public sealed record AppOptions
     public DesktopAdMode Ads { get; init; } = DesktopAdMode.Ready;
     public string? StateJsonPath { get; init; }
     public int CheatLevel { get; init; }
+    /// <summary>The game plays by itself (the solver's swipes, the screens' way on).</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>With autoplay, take the optional videos too.</summary>
+    public bool AutoplayVideos { get; init; }
+    /// <summary>With autoplay, stop once this many levels are won (bonus levels not counted); 0 plays on.</summary>
+    public int Levels { get; init; }
     /// <summary>Show the rendering showcase instead of the game.</summary>
     public bool Demo { get; init; }
 }

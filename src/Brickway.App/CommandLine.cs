@@ -18,6 +18,9 @@ public static class CommandLine
     private static readonly Option<string?> Ads = new("--ads") { Description = "Simulated ads: ready (default), notready or fail." };
     private static readonly Option<string?> StateJson = new("--state-json") { Description = "Write the game's state as JSON to this file when the process ends." };
     private static readonly Option<int> CheatLevel = new("--cheat-level") { Description = "Build this level instead of the saved one (the save is not touched).", DefaultValueFactory = _ => 0 };
+    private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "The game plays by itself: it swipes the solver's plan and passes the screens." };
+    private static readonly Option<bool> AutoplayVideos = new("--autoplay-videos") { Description = "With --autoplay, also take the optional videos the screens offer." };
+    private static readonly Option<int> Levels = new("--levels") { Description = "With --autoplay, exit once this many levels are won (bonus levels are played on the way).", DefaultValueFactory = _ => 0 };
     private static readonly Option<bool> Demo = new("--demo") { Description = "Show the rendering showcase scene instead of the game." };
 
     public static RootCommand Build()
@@ -32,6 +35,9 @@ public static class CommandLine
         root.Options.Add(Ads);
         root.Options.Add(StateJson);
         root.Options.Add(CheatLevel);
+        root.Options.Add(Autoplay);
+        root.Options.Add(AutoplayVideos);
+        root.Options.Add(Levels);
         root.Options.Add(Demo);
         return root;
     }
@@ -84,6 +90,18 @@ public static class CommandLine
             Console.Error.WriteLine("--cheat-level must be 1 or more (0 means the saved level)");
             return Usage(out exitCode);
         }
+        bool autoplay = result.GetValue(Autoplay);
+        int levels = result.GetValue(Levels);
+        if (levels < 0)
+        {
+            Console.Error.WriteLine("--levels must be 1 or more");
+            return Usage(out exitCode);
+        }
+        if (!autoplay && (levels > 0 || result.GetValue(AutoplayVideos)))
+        {
+            Console.Error.WriteLine("--levels and --autoplay-videos need --autoplay");
+            return Usage(out exitCode);
+        }
         return new AppOptions
         {
             DataDir = result.GetValue(DataDir),
@@ -95,13 +113,16 @@ public static class CommandLine
             Ads = ads,
             StateJsonPath = result.GetValue(StateJson),
             CheatLevel = cheatLevel,
+            Autoplay = autoplay,
+            AutoplayVideos = result.GetValue(AutoplayVideos),
+            Levels = levels,
             Demo = result.GetValue(Demo),
         };
     }
 
     private static AppOptions? Usage(out int exitCode)
     {
-        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--state-json PATH] [--cheat-level N]  (--help for all options)");
+        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--state-json PATH] [--cheat-level N] [--autoplay [--autoplay-videos] [--levels K]]  (--help for all options)");
         exitCode = UsageError;
         return null;
     }

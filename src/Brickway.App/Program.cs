@@ -5,6 +5,7 @@ using Brickway.Engine.Hosting;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Runtime;
 using Brickway.Engine.Storage;
+using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
 
@@ -33,7 +34,12 @@ var sdk = ShellBoot.Install(world, new ShellOptions
     Ads = options.Ads,
     StateJsonPath = options.StateJsonPath,
 });
-world.Services.Set(new LaunchSettings { CheatLevel = options.CheatLevel });
+world.Services.Set(new LaunchSettings
+{
+    CheatLevel = options.CheatLevel,
+    Autoplay = options.Autoplay,
+    AutoplayVideos = options.AutoplayVideos,
+});
 
 if (options.Demo) DemoScene.Build(world);
 else
@@ -42,13 +48,16 @@ else
     world.Scenes.LoadNow(GameScene.BuildIndex);
 }
 
+// --levels K: stop once K levels are won, in the window as well as headless.
+var goal = options.Levels > 0 && !options.Demo ? AutoplayGoal.From(world, options.Levels) : null;
+
 int result = 0;
 try
 {
     if (headless != null)
     {
-        int frames = options.Frames ?? 600;
-        for (int i = 0; i < frames && !sdk.ExitRequested; i++) headless.Step();
+        int frames = options.Frames ?? (goal != null ? AutoplayGoal.FrameBudget(options.Levels) : 600);
+        for (int i = 0; i < frames && !sdk.ExitRequested && goal?.Reached(world) != true; i++) headless.Step();
         Log.Info($"ran {headless.Frame} frames");
     }
     else
@@ -57,10 +66,11 @@ try
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
-            ShouldStop = () => sdk.ExitRequested,
+            ShouldStop = () => sdk.ExitRequested || goal?.Reached(world) == true,
         });
         result = host.Run();
     }
+    if (goal != null) result = ReportGoal(goal, world, result);
 }
 finally
 {
@@ -68,3 +78,16 @@ finally
     Log.CloseFile();
 }
 return result;
+
+// Exit code 1 when the run stopped short of the goal (the frame budget or --frames ran out, or the window closed).
+static int ReportGoal(AutoplayGoal goal, World world, int result)
+{
+    world.MakeCurrent();
+    if (goal.Reached(world))
+    {
+        Log.Info($"autoplay: level {goal.StartLevel} to level {goal.Level(world)} after {world.Time.FrameCount} frames");
+        return result;
+    }
+    Log.Error($"autoplay: stopped on level {goal.Level(world)} of {goal.TargetLevel} after {world.Time.FrameCount} frames");
+    return result == 0 ? 1 : result;
+}

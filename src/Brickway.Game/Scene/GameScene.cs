@@ -3,6 +3,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;
+using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Scene.BrickSkins;
 using Brickway.Game.Scene.Hero;
@@ -32,7 +33,13 @@ public static class GameScene
         StageContent.Build();
         var launch = LaunchSettings.Of(world);
         LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: launch.CheatLevel));
-        HeroScene.Build();
+        var hero = HeroScene.Build();
+        if (launch.Autoplay)
+        {
+            var pilot = hero.Player.GameObject.AddComponent<HeroAutopilot>();
+            pilot.player = hero.Player;
+            pilot.swipes = hero.Swipes;
+        }
         GameScreens.Build(new ScreenSettings(Autoplay: launch.Autoplay, AutoplayVideos: launch.AutoplayVideos));
         LoadingScreenContent.Build();
     }

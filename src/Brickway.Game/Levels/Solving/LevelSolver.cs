@@ -13,9 +13,14 @@ public static class LevelSolver
 
     public static SolveResult Solve(LevelLayout layout, int stateLimit = DefaultStateLimit) => Solve(LevelGrid.FromLayout(layout), stateLimit);
 
-    public static SolveResult Solve(LevelGrid grid, int stateLimit = DefaultStateLimit)
+    public static SolveResult Solve(LevelGrid grid, int stateLimit = DefaultStateLimit) => Solve(grid, StartState(grid), stateLimit);
+
+    /// <summary>The hero standing on the start tile with no brick, before the first swipe.</summary>
+    public static SolverState StartState(LevelGrid grid) => new(grid[grid.StartCell].Segment, grid.StartCell, 0, 0, 0, 0, -1, -1, -1, 0);
+
+    /// <summary>Plans from any standing state (a hero that ended somewhere a plan did not expect).</summary>
+    public static SolveResult Solve(LevelGrid grid, SolverState start, int stateLimit = DefaultStateLimit)
     {
-        var start = new SolverState(grid[grid.StartCell].Segment, grid.StartCell, 0, 0, 0, 0, -1, -1, -1, 0);
         var states = new List<(SolverState State, int Parent, GridDirection Swipe)> { (start, -1, GridDirection.North) };
         var seen = new HashSet<SolverState> { start };
         for (int head = 0; head < states.Count; head++)
@@ -47,7 +52,7 @@ public static class LevelSolver
     /// <summary>Replays a plan and returns the state after each swipe (for the level tool and for checking plans).</summary>
     public static IReadOnlyList<(SlideOutcome Outcome, SolverState State)> Replay(LevelGrid grid, IEnumerable<GridDirection> swipes)
     {
-        var s = new SolverState(grid[grid.StartCell].Segment, grid.StartCell, 0, 0, 0, 0, -1, -1, -1, 0);
+        var s = StartState(grid);
         var result = new List<(SlideOutcome, SolverState)>();
         foreach (var d in swipes)
         {

@@ -1,0 +1,81 @@
+using Brickway.Engine.Core;
+using Brickway.Engine.Diagnostics;
+using Brickway.Engine.UI;
+using Brickway.Game.Levels.Building;
+using Brickway.Game.Levels.Layout;
+using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Levels.Tiles;
+
+namespace Brickway.Game.Gameplay.Autopilot;
+
+/// <summary>
+/// Steers the hero for --autoplay: once the level stands it asks the solver for a plan, then swipes it one swipe at a
+/// time through the scene's swipe gesture, each time the hero stands ready. A hero that ends somewhere the plan did
+/// not expect gets a new plan from where it stands; with no plan at all it stops steering and says so.
+/// </summary>
+public sealed class HeroAutopilot : Behaviour
+{
+    // Scene settings
+    public Player? player;
+    public SwipeDetector? swipes;
+    public PieceLibrary? library;
+    /// <summary>Seconds the hero stands before the next swipe, so a watcher can follow.</summary>
+    public float thinkTime = 0.12f;
+
+    public AutopilotPlan? Plan { get; private set; }
+
+    /// <summary>The plan could not be made, or ran out before the end run: the hero is left alone.</summary>
+    public bool GaveUp { get; private set; }
+
+    private float standing;
+    private int level;
+
+    protected override void Update()
+    {
+        if (GaveUp || player == null || swipes == null) return;
+        if (Plan == null && !TryPlan()) return;
+        if (!StandsReady(player))
+        {
+            standing = 0f;
+            return;
+        }
+        standing += World.Time.DeltaTime;
+        if (standing < thinkTime) return;
+        standing = 0f;
+
+        var pos = player.Transform.Position;
+        int cell = Plan!.CellAt(pos.X, pos.Z);
+        var swipe = Plan.NextSwipe(cell, player.stackedPucks.Count - 1, out string? replanned);
+        if (replanned != null) Log.Warning($"autopilot: level {level}: {replanned}; planning again");
+        if (swipe is not GridDirection d)
+        {
+            GaveUp = true;
+            Log.Warning($"autopilot: level {level}: no swipe left ({Plan.Failure ?? "the plan is spent"}); the hero is left standing");
+            return;
+        }
+        swipes.Raise((SwipeDirection)(int)d);
+    }
+
+    /// <summary>The hero waits for a swipe: play has begun, nothing moves it, no panel holds it, the end run is not on.</summary>
+    public static bool StandsReady(Player p) =>
+        p.isBeginToPlay && p.swipeAllow && p.direction == Direction.Zero && !p.isMovingToTarget
+        && !p.isEndSequence && !p.alreadyWon && p.World.Time.TimeScale > 0f;
+
+    private bool TryPlan()
+    {
+        var builder = player!.levelBuilder;
+        if (builder == null || !builder.IsComplete) return false;
+        level = builder.currentLevel;
+        var layout = LevelLayoutBuilder.Build(level, builder.isBonusStage, library ?? PieceLibrary.Shipped,
+            new LayoutOptions(builder.demoMode, builder.is_This_A_Boss_Map));
+        Plan = AutopilotPlan.For(layout);
+        if (Plan.Failure != null)
+        {
+            GaveUp = true;
+            Log.Warning($"autopilot: level {level}: no plan ({Plan.Failure}); the hero is left standing");
+            return false;
+        }
+        Log.Info($"autopilot: level {level}{(builder.isBonusStage ? " (bonus)" : "")}: plan of {Plan.Swipes.Count} swipes: {string.Join(' ', Plan.Swipes.Select(s => s.Letter()))}");
+        return true;
+    }
+}
