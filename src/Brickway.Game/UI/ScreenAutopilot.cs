@@ -7,7 +7,7 @@ using Brickway.Game.Shell;
 namespace Brickway.Game.UI;
 
 /// <summary>
-/// Passes the screens for --autoplay: starts the level, closes announcements, continues on the victory screen (with the
+/// Passes the screens for --autoplay: starts the level, closes announcements and the go-back hint, continues on the victory screen (with the
 /// coin video only when asked), takes the bonus level when offered, and on a defeat revives once per level, then retries.
 /// </summary>
 public sealed class ScreenAutopilot : Behaviour
@@ -27,6 +27,8 @@ public sealed class ScreenAutopilot : Behaviour
         var ui = GameManager.uiManager;
         if (ui == null) return;
         if (ui.IsOpen(UIPanelType.NewItem)) { World.FindObjectOfType<NewItemCanvas>()?.Close(); return; }
+        // The go-back hint holds the hero until it is closed, which it allows after a while.
+        if (World.FindObjectOfType<Guide2_Back>() is { btnClose.ActiveInHierarchy: true } back) { back.OnClickClose(); return; }
         if (World.FindObjectOfType<LevelPopUp>() is { } bonus) { TakeBonus(bonus); return; }
         if (ui.IsOpen(UIPanelType.Menu) && World.FindObjectOfType<MenuCanvas>() is { loadingDone: true } menu) { menu.OnClickStart(); return; }
         if (ui.IsOpen(UIPanelType.Victory) && World.FindObjectOfType<VictoryCanvas>() is { } victory) { Continue(victory); return; }
