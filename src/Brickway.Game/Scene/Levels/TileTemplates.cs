@@ -18,6 +18,8 @@ public static class TileTemplates
     /// <summary>Contact volumes reach from below the floor to the hero's middle.</summary>
     private static readonly Vector3 VolumeSize = new(0.8f, 1.2f, 0.8f);
 
+    private const float PadDepth = 0.5f;
+
     private static Vector3 VolumeCentre(float lift) => new(0, lift, 0);
 
     public static GameObject Hole(Transform parent, Vector3 at, string tag = "CubeHole")
@@ -82,11 +84,12 @@ public static class TileTemplates
     public static Teleport Teleport(Transform parent, Vector3 at, int pair)
     {
         var mats = LevelMaterials.Current;
-        var go = Node(parent, "Teleport " + pair, at);
-        Volume(go, "Teleport", VolumeCentre(0), VolumeSize);
+        // A pad is a tile block centred half a unit below the floor: the hero comes up half a unit above its partner.
+        var go = Node(parent, "Teleport " + pair, at - new Vector3(0, PadDepth, 0));
+        Volume(go, "Teleport", VolumeCentre(PadDepth), VolumeSize);
         var pad = go.AddComponent<Teleport>();
-        Disc(go.Transform, "Pad", new Vector3(0, 0.02f, 0), 0.8f, 0.04f, mats.teleport);
-        var ring = Disc(go.Transform, "Glow", new Vector3(0, 0.05f, 0), 0.45f, 0.02f, mats.ground, isStatic: false);
+        Disc(go.Transform, "Pad", new Vector3(0, PadDepth + 0.02f, 0), 0.8f, 0.04f, mats.teleport);
+        var ring = Disc(go.Transform, "Glow", new Vector3(0, PadDepth + 0.05f, 0), 0.45f, 0.02f, mats.ground, isStatic: false);
         ring.AddComponent<Rotator>().speed = 90f;
         ring.GetComponent<Rotator>()!.ForwardY = true;
         return pad;
