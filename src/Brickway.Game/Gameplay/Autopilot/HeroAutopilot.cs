@@ -4,7 +4,9 @@ using Brickway.Engine.UI;
 using Brickway.Game.Levels.Building;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Tiles;
+using Brickway.Game.UI;
 
 namespace Brickway.Game.Gameplay.Autopilot;
 
@@ -34,7 +36,8 @@ public sealed class HeroAutopilot : Behaviour
     {
         if (GaveUp || player == null || swipes == null) return;
         if (Plan == null && !TryPlan()) return;
-        if (!StandsReady(player))
+        // A player starts from the menu first (the screen autopilot presses start); then the in-game display shows.
+        if (!StandsReady(player) || !(GameManager.uiManager?.IsOpen(UIPanelType.Game) ?? true))
         {
             standing = 0f;
             return;
