@@ -56,7 +56,15 @@ public sealed partial class Player
         return !Physics.Raycast(middle, DirectionToVector3(), 1f, 512);
     }
 
-    private float RaisedFloorHeight() => WallUp != null ? WallUp.Transform.Root.Position.Y : Transform.Position.Y;
+    private float RaisedFloorHeight() => WallUp != null ? FaceTop(WallUp).Position.Y : Transform.Position.Y;
+
+    /// <summary>
+    /// The object a raised floor's face is measured from: the one carrying <see cref="LevelUpWall"/> (at the face's top
+    /// edge), else the collider's top-level object. Faces inside a piece are children of the piece, whose root stands
+    /// elsewhere.
+    /// </summary>
+    private static Transform FaceTop(Collider face) =>
+        face.GetComponentInParent<LevelUpWall>(includeInactive: true)?.Transform ?? face.Transform.Root;
 
     public void GoToNextLevel()
     {

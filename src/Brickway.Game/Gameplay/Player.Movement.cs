@@ -63,7 +63,7 @@ public sealed partial class Player
         {
             var hitObject = hit.Collider.GameObject;
             target = hit.Collider.CompareTag("LevelUpWall")
-                ? new Vector3(pos.X, pos.Y, hitObject.Transform.Root.Position.Z + 0.5f)
+                ? new Vector3(pos.X, pos.Y, FaceTop(hit.Collider).Position.Z + 0.5f)
                 : hitObject.Transform.Position;
             nextObject = hitObject;
         }
