@@ -84,12 +84,14 @@ public static class TileTemplates
     public static Teleport Teleport(Transform parent, Vector3 at, int pair)
     {
         var mats = LevelMaterials.Current;
-        // A pad is a tile block centred half a unit below the floor: the hero comes up half a unit above its partner.
-        var go = Node(parent, "Teleport " + pair, at - new Vector3(0, PadDepth, 0));
-        Volume(go, "Teleport", VolumeCentre(PadDepth), VolumeSize);
-        var pad = go.AddComponent<Teleport>();
-        Disc(go.Transform, "Pad", new Vector3(0, PadDepth + 0.02f, 0), 0.8f, 0.04f, mats.teleport);
-        var ring = Disc(go.Transform, "Glow", new Vector3(0, PadDepth + 0.05f, 0), 0.45f, 0.02f, mats.ground, isStatic: false);
+        var go = Node(parent, "Teleport " + pair, at);
+        // The pad itself is a tile block centred half a unit below the floor: the hero comes up half a unit above its
+        // partner. A child of the tile, so that the tile's half-turn in a mirrored piece keeps it below the floor.
+        var block = Node(go.Transform, "PadBlock", new Vector3(0, -PadDepth, 0));
+        Volume(block, "Teleport", VolumeCentre(PadDepth), VolumeSize);
+        var pad = block.AddComponent<Teleport>();
+        Disc(go.Transform, "Pad", new Vector3(0, 0.02f, 0), 0.8f, 0.04f, mats.teleport);
+        var ring = Disc(go.Transform, "Glow", new Vector3(0, 0.05f, 0), 0.45f, 0.02f, mats.ground, isStatic: false);
         ring.AddComponent<Rotator>().speed = 90f;
         ring.GetComponent<Rotator>()!.ForwardY = true;
         return pad;
