@@ -3,12 +3,13 @@ using Brickway.Engine.Runtime;
 using Brickway.Game.Ads;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Shell;
+using Brickway.Game.Shell.Desktop;
 
 namespace Brickway.Game.UI;
 
 /// <summary>
 /// Passes the screens for --autoplay: starts the level, closes announcements and the go-back hint, continues on the victory screen (with the
-/// coin video only when asked), takes the bonus level when offered, and on a defeat revives once per level, then retries.
+/// coin video only when asked), takes the bonus level when offered (waiting for its video), closes plaques, and on a defeat revives once per level, then retries.
 /// </summary>
 public sealed class ScreenAutopilot : Behaviour
 {
@@ -25,7 +26,7 @@ public sealed class ScreenAutopilot : Behaviour
         if (wait > 0 || World.Scenes.LoadPending) return;
         wait = 0.3f;
         var ui = GameManager.uiManager;
-        if (ui == null) return;
+        if (ui == null || AdOnScreen()) return;
         if (ui.IsOpen(UIPanelType.NewItem)) { World.FindObjectOfType<NewItemCanvas>()?.Close(); return; }
         // The go-back hint holds the hero until it is closed, which it allows after a while.
         if (World.FindObjectOfType<Guide2_Back>() is { btnClose.ActiveInHierarchy: true } back) { back.OnClickClose(); return; }
@@ -33,6 +34,24 @@ public sealed class ScreenAutopilot : Behaviour
         if (ui.IsOpen(UIPanelType.Menu) && World.FindObjectOfType<MenuCanvas>() is { loadingDone: true } menu) { menu.OnClickStart(); return; }
         if (ui.IsOpen(UIPanelType.Victory) && World.FindObjectOfType<VictoryCanvas>() is { } victory) { Continue(victory); return; }
         if (ui.IsOpen(UIPanelType.Defeat) && World.FindObjectOfType<DefeatCanvas>() is { } defeat) Defeated(defeat);
+    }
+
+    /// <summary>
+    /// A video plays to its end before anything else is pressed (its reward may change the level); a plaque is
+    /// closed, as a player would.
+    /// </summary>
+    private bool AdOnScreen()
+    {
+        if (World.Services.Get<IChannelSdk>() is not DesktopChannelSdk desktop) return false;
+        SimulatedAd? plaque = null;
+        foreach (var ad in desktop.OnScreen)
+        {
+            if (ad.Kind == SimulatedAdKind.Video) return true;
+            if (ad.Kind == SimulatedAdKind.Plaque) plaque ??= ad;
+        }
+        if (plaque == null) return false;
+        desktop.Dismiss(plaque);
+        return true;
     }
 
     private void Continue(VictoryCanvas victory)
