@@ -24,6 +24,9 @@ public sealed class HeroAutopilot : Behaviour
     /// <summary>Seconds the hero stands before the next swipe, so a watcher can follow.</summary>
     public float thinkTime = 0.12f;
 
+    /// <summary>A plan that keeps missing the game is not getting anywhere.</summary>
+    public const int MaxReplans = 8;
+
     public AutopilotPlan? Plan { get; private set; }
 
     /// <summary>The plan could not be made, or ran out before the end run: the hero is left alone.</summary>
@@ -50,6 +53,12 @@ public sealed class HeroAutopilot : Behaviour
         int cell = Plan!.CellAt(pos.X, pos.Z);
         var swipe = Plan.NextSwipe(cell, player.stackedPucks.Count - 1, out string? replanned);
         if (replanned != null) Log.Warning($"autopilot: level {level}: {replanned}; planning again");
+        if (Plan.Replans > MaxReplans)
+        {
+            GaveUp = true;
+            Log.Warning($"autopilot: level {level}: planned again {MaxReplans} times; the hero is left standing");
+            return;
+        }
         if (swipe is not GridDirection d)
         {
             GaveUp = true;
