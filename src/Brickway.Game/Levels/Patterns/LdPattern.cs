@@ -31,6 +31,9 @@ public sealed class LdPattern : Behaviour
         numberOfPuck -= 1;
         if (before != 1) return false;
         OnClear?.Invoke();
+        // Each shake starts from where the others have already moved the piece, so together they would leave it off
+        // its tiles (and the walls the hero aims at with it); every one of them ends by putting it back.
+        var home = Transform.LocalPosition;
         foreach (var cube in cubesBottom)
         {
             var r = cube.myMesh;
@@ -39,7 +42,8 @@ public sealed class LdPattern : Behaviour
                 var mat = r.Material;
                 Tweens.To(() => mat.Color, c => mat.Color = c, Color.White, 0.05f, mat).SetLoops(2, LoopType.Yoyo);
             }
-            Transform.TweenShakePosition(0.2f, 0.1f, 4, 90f, false, true).SetLoops(2, LoopType.Yoyo);
+            Transform.TweenShakePosition(0.2f, 0.1f, 4, 90f, false, true).SetLoops(2, LoopType.Yoyo)
+                .OnComplete(() => Transform.LocalPosition = home);
         }
         return true;
     }
