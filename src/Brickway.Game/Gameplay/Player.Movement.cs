@@ -65,6 +65,9 @@ public sealed partial class Player
             target = hit.Collider.CompareTag("LevelUpWall")
                 ? new Vector3(pos.X, pos.Y, FaceTop(hit.Collider).Position.Z + 0.5f)
                 : hitObject.Transform.Position;
+            // Walls stand on tile centres, but a cleared piece shakes for a moment, walls and all: a swipe made then
+            // must still end on a tile.
+            target = new Vector3(Mathx.Round(target.X), target.Y, Mathx.Round(target.Z));
             nextObject = hitObject;
         }
         else
