@@ -11,6 +11,8 @@ namespace Brickway.Game.Levels.Patterns;
 /// </summary>
 public sealed class LdPattern : Behaviour
 {
+    private static readonly System.Numerics.Vector3 LevelShake = new(0.1f, 0f, 0.1f);
+
     public float patternLength;
     public float endXOffset;
     public GameObject? pucksRoot, wallsRoot, playerStartObj, groundBricksRoot, holesRoot;
@@ -32,7 +34,8 @@ public sealed class LdPattern : Behaviour
         if (before != 1) return false;
         OnClear?.Invoke();
         // Each shake starts from where the others have already moved the piece, so together they would leave it off
-        // its tiles (and the walls the hero aims at with it); every one of them ends by putting it back.
+        // its tiles (and the walls the hero aims at with it); every one of them ends by putting it back. The shake
+        // stays level: lifted, the piece's climbing faces would rise into the path of the hero's rays.
         var home = Transform.LocalPosition;
         foreach (var cube in cubesBottom)
         {
@@ -42,7 +45,7 @@ public sealed class LdPattern : Behaviour
                 var mat = r.Material;
                 Tweens.To(() => mat.Color, c => mat.Color = c, Color.White, 0.05f, mat).SetLoops(2, LoopType.Yoyo);
             }
-            Transform.TweenShakePosition(0.2f, 0.1f, 4, 90f, false, true).SetLoops(2, LoopType.Yoyo)
+            Transform.TweenShakePosition(0.2f, LevelShake, 4, 90f, false, true).SetLoops(2, LoopType.Yoyo)
                 .OnComplete(() => Transform.LocalPosition = home);
         }
         return true;
