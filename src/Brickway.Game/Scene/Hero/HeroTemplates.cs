@@ -20,7 +20,8 @@ public static class HeroTemplates
         go.Layer = WallLayer;
         var box = go.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 0.5f, 0f);
-        box.Size = new Vector3(0.9f, 1f, 0.9f);
+        // Deeper than a tile: it often stands inside a wall, and the descending hero's ray must meet it first.
+        box.Size = new Vector3(0.9f, 1f, 1.1f);
     });
 
     /// <summary>Made under the hero at a victory hole; its tall trigger reaches the hero whatever the stack's height.</summary>
