@@ -21,8 +21,14 @@ public sealed class HeroAutopilot : Behaviour
     public Player? player;
     public SwipeDetector? swipes;
     public PieceLibrary? library;
-    /// <summary>Seconds the hero stands before the next swipe, so a watcher can follow.</summary>
-    public float thinkTime = 0.12f;
+    /// <summary>
+    /// Plans count on a rising wall the hero has just left standing at the next swipe (it rises 0.1 s after the hero
+    /// leaves and stands 2 s), so swipes come a little more than 0.1 s apart; a watcher can follow them too.
+    /// </summary>
+    public const float DefaultThinkTime = 0.15f;
+
+    /// <summary>Seconds the hero stands before the next swipe.</summary>
+    public float thinkTime = DefaultThinkTime;
 
     /// <summary>A plan that keeps missing the game is not getting anywhere.</summary>
     public const int MaxReplans = 8;

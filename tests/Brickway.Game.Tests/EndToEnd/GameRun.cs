@@ -1,0 +1,118 @@
+using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Hosting;
+using Brickway.Engine.Storage;
+using Brickway.Game.Data;
+using Brickway.Game.Gameplay;
+using Brickway.Game.Gameplay.Autopilot;
+using Brickway.Game.Levels.Flow;
+using Brickway.Game.Scene;
+using Brickway.Game.Shell;
+using Brickway.Game.UI;
+
+namespace Brickway.Game.Tests.EndToEnd;
+
+/// <summary>
+/// The whole game as the app composes it (shell, desktop channel SDK with simulated ads, the one game scene) on the
+/// headless host, with its own data folder and a capture of the log. <see cref="Relaunch"/> starts a new process on
+/// the same folder.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    private readonly string folder;
+    private readonly IDisposable listening;
+    private readonly LaunchSettings launch;
+    private readonly ShellOptions shell;
+
+    public GameRun(bool autoplay = false, bool videos = false, int cheatLevel = 0, DesktopAdMode ads = DesktopAdMode.Ready, int seed = 0, string? folder = null)
+    {
+        Log.ToConsole = false;
+        this.folder = folder ?? Directory.CreateTempSubdirectory("brickway-e2e-").FullName;
+        launch = new LaunchSettings { Autoplay = autoplay, AutoplayVideos = videos, CheatLevel = cheatLevel };
+        shell = new ShellOptions { Ads = ads };
+        Seed = seed;
+        listening = Log.Listen((level, line) => Lines.Add((level, line)));
+        Host = Launch();
+    }
+
+    public HeadlessHost Host { get; private set; }
+    public int Seed { get; }
+    public string DataFolder => folder;
+    public List<(LogLevel Level, string Text)> Lines { get; } = [];
+    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+    public IEnumerable<string> Warnings => Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text);
+
+    public int Level => SharedValues.Of(Host.World).level.Value;
+    public int Coins => SharedValues.Of(Host.World).money.Value;
+    public bool IsBonus => Brickway.Game.Data.Data.instance?.isBonusLevel ?? false;
+    public Player? Player => Host.World.FindObjectOfType<Player>();
+    public UIManager? UI => Host.World.FindObjectOfType<UIManager>();
+    public GameManager? Game => Host.World.FindObjectOfType<GameManager>();
+    public bool IsOpen(UIPanelType panel) => UI?.IsOpen(panel) ?? false;
+    public T? Find<T>() where T : class => Host.World.FindObjectOfType<T>(includeInactive: true);
+
+    /// <summary>A new process on the same data folder, as when the player closes and relaunches the game.</summary>
+    public void Relaunch() => Host = Launch();
+
+    private HeadlessHost Launch()
+    {
+        AppPaths.PersistentDataPath = folder;
+        Preferences.Reopen();
+        var host = new HeadlessHost(Seed);
+        var world = host.World;
+        ShellBoot.Install(world, shell);
+        world.Services.Set(launch);
+        GameScene.Register(world);
+        world.Scenes.LoadNow(GameScene.BuildIndex);
+        return host;
+    }
+
+    /// <summary>Saves <paramref name="level"/> as the current level (a bonus level if asked) and loads the scene again.</summary>
+    public void StartAt(int level, bool bonus = false)
+    {
+        Host.Step();
+        SharedValues.Of(Host.World).level.Value = level;
+        var data = Brickway.Game.Data.Data.instance!;
+        data.SaveData();
+        data.isBonusLevel = bonus;
+        Host.World.Scenes.ReloadActiveScene();
+        Host.Step();
+    }
+
+    /// <summary>Steps until the condition holds; fails the test with <paramref name="what"/> when the frames run out.</summary>
+    public void StepUntil(Func<bool> condition, string what, int maxFrames = 6000)
+    {
+        if (!Host.StepUntil(condition, maxFrames))
+            Assert.Fail($"{what}: not reached in {maxFrames} frames (level {Level}, bonus {IsBonus}, panels {string.Join(",", OpenPanels())}, hero {Describe(Player)}); last lines:\n{string.Join("\n", Lines.TakeLast(15).Select(l => l.Text))}");
+    }
+
+    public IEnumerable<UIPanelType> OpenPanels() => UI?.AllGamePanels.Where(p => p.GameObject.ActiveSelf).Select(p => p.type).Distinct() ?? [];
+
+    /// <summary>
+    /// As a player: waits for the loading bar, closes the new-tile card, presses start and waits for the hero.
+    /// </summary>
+    public void StartPlay()
+    {
+        StepUntil(() => Find<MenuCanvas>() is { loadingDone: true }, "the loading bar");
+        if (IsOpen(UIPanelType.NewItem)) Find<NewItemCanvas>()!.Close();
+        Find<MenuCanvas>()!.OnClickStart();
+        StepUntil(() => IsOpen(UIPanelType.Game), "the in-game display");
+        StepUntil(HeroReady, "the hero ready to play");
+    }
+
+    /// <summary>The hero waits for a swipe in a standing level; the go-back hint, which holds it, is closed when it can be.</summary>
+    public bool HeroReady()
+    {
+        if (Find<Guide2_Back>() is { GameObject.ActiveSelf: true, btnClose.ActiveSelf: true } back) back.OnClickClose();
+        return Player is { levelBuilder.IsComplete: true } p && HeroAutopilot.StandsReady(p);
+    }
+
+    public static string Describe(Player? p) => p == null ? "none"
+        : $"at {p.Transform.Position} dir {p.direction} allow {p.swipeAllow} moving {p.isMovingToTarget} stack {p.stackedPucks.Count} end {p.isEndSequence} won {p.alreadyWon}";
+
+    public void Dispose()
+    {
+        listening.Dispose();
+        Preferences.Reopen();
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+}

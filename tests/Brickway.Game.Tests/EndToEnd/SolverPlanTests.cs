@@ -1,0 +1,51 @@
+using Brickway.Engine.Input;
+using Brickway.Game.Gameplay.Autopilot;
+using Brickway.Game.Levels.Layout;
+using Brickway.Game.Levels.Pieces;
+using Brickway.Game.UI;
+
+namespace Brickway.Game.Tests.EndToEnd;
+
+/// <summary>The solver's plan for a level, pressed as arrow keys into the whole headless game, wins the level.</summary>
+public class SolverPlanTests
+{
+    public static TheoryData<int, bool> Levels()
+    {
+        var data = new TheoryData<int, bool>();
+        for (int level = 1; level <= 30; level++) data.Add(level, false);
+        foreach (int level in new[] { 31, 32, 47, 64, 99, 150, 200 }) data.Add(level, false);
+        foreach (int level in new[] { 6, 11, 26, 51, 101 }) data.Add(level, true);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_plan_swiped_through_the_keys_wins_the_level(int level, bool bonus)
+    {
+        using var run = new GameRun();
+        run.StartAt(level, bonus);
+        var layout = LevelLayoutBuilder.Build(level, bonus, PieceLibrary.Shipped);
+        var plan = AutopilotPlan.For(layout);
+        Assert.True(plan.Failure == null, plan.Failure);
+
+        run.StartPlay();
+        foreach (var swipe in plan.Swipes)
+        {
+            run.StepUntil(() => run.HeroReady(), $"the hero ready for swipe {plan.Done + 1} of {plan.Swipes.Count}");
+            // Plans count on a rising wall the hero just left standing by the next swipe, which takes it 0.1 s.
+            run.Host.StepSeconds(HeroAutopilot.DefaultThinkTime);
+            var p = run.Player!;
+            var pos = p.Transform.Position;
+            Assert.True(plan.NextSwipe(plan.CellAt(pos.X, pos.Z), p.stackedPucks.Count - 1, out var replanned) == swipe && replanned == null,
+                $"level {level}: after {plan.Done} swipes {replanned}");
+            run.Host.PressKey(Keys[(int)swipe]);
+            run.Host.Step();
+            run.Host.ReleaseKey(Keys[(int)swipe]);
+        }
+        run.StepUntil(() => run.IsOpen(UIPanelType.Victory), "the victory screen");
+        Assert.Empty(run.Errors);
+        Assert.Equal(plan.Swipes.Count, plan.Done);
+    }
+
+    private static readonly Key[] Keys = [Key.Up, Key.Down, Key.Left, Key.Right];
+}
