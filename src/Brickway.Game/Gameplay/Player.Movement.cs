@@ -152,14 +152,20 @@ public sealed partial class Player
         Transform.Position = new Vector3(Mathx.Round(p.X), p.Y, Mathx.Round(p.Z));
     }
 
+    /// <summary>Counts the times the hero was put back (a revive); scripted moves begun before then stop.</summary>
+    private int scriptedMoves;
+
     public void RotateZero() => Transform.TweenRotate(Vector3.Zero, 0.2f);
 
     /// <summary>Pulls the hero onto a special tile a fixed distance per frame, then lets the tile act.</summary>
     public IEnumerator GoToPosition(GameObject gameObj, TypeTile tileType)
     {
         isMovingToTarget = true;
+        int moves = scriptedMoves;
         while (true)
         {
+            // A revive puts the hero back: an approach begun while it fell is over.
+            if (moves != scriptedMoves) yield break;
             var pos = Transform.Position;
             var tile = gameObj.Transform.Position;
             var target = new Vector3(tile.X, pos.Y, tile.Z);

@@ -172,6 +172,10 @@ public sealed partial class Player
             rb.AngularVelocity = Vector3.Zero;
         }
         Transform.KillTweens();
+        // Tile reactions may have begun to move the falling hero (holes under it): they end here, with their locks.
+        scriptedMoves++;
+        isMovingToTarget = false;
+        arrivedAtDestination = false;
         foreach (var entry in stackedPucks) entry.Transform.Rotation = Quaternion.Identity;
         Transform.Rotation = Quaternion.Identity;
         Transform.Position = lastFirstPosition;
