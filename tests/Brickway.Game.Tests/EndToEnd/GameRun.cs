@@ -1,10 +1,12 @@
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Hosting;
+using Brickway.Engine.Input;
 using Brickway.Engine.Storage;
 using Brickway.Game.Data;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Levels.Flow;
+using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
@@ -98,6 +100,20 @@ public sealed class GameRun : IDisposable
         StepUntil(() => IsOpen(UIPanelType.Game), "the in-game display");
         StepUntil(HeroReady, "the hero ready to play");
     }
+
+    /// <summary>A player's swipe once the hero stands ready (and has stood long enough for a plan's timing): an arrow key.</summary>
+    public void Swipe(GridDirection d, string what = "the hero ready for a swipe")
+    {
+        StepUntil(HeroReady, what);
+        Host.StepSeconds(HeroAutopilot.DefaultThinkTime);
+        var key = SwipeKeys[(int)d];
+        Host.PressKey(key);
+        Host.Step();
+        Host.ReleaseKey(key);
+        Host.Step();
+    }
+
+    private static readonly Key[] SwipeKeys = [Key.Up, Key.Down, Key.Left, Key.Right];
 
     /// <summary>The hero waits for a swipe in a standing level; the go-back hint, which holds it, is closed when it can be.</summary>
     public bool HeroReady()

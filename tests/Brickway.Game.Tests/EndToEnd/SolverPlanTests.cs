@@ -1,4 +1,3 @@
-using Brickway.Engine.Input;
 using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
@@ -31,21 +30,15 @@ public class SolverPlanTests
         run.StartPlay();
         foreach (var swipe in plan.Swipes)
         {
-            run.StepUntil(() => run.HeroReady(), $"the hero ready for swipe {plan.Done + 1} of {plan.Swipes.Count}");
-            // Plans count on a rising wall the hero just left standing by the next swipe, which takes it 0.1 s.
-            run.Host.StepSeconds(HeroAutopilot.DefaultThinkTime);
+            run.StepUntil(run.HeroReady, $"the hero ready for swipe {plan.Done + 1} of {plan.Swipes.Count}");
             var p = run.Player!;
             var pos = p.Transform.Position;
             Assert.True(plan.NextSwipe(plan.CellAt(pos.X, pos.Z), p.stackedPucks.Count - 1, out var replanned) == swipe && replanned == null,
                 $"level {level}: after {plan.Done} swipes {replanned}");
-            run.Host.PressKey(Keys[(int)swipe]);
-            run.Host.Step();
-            run.Host.ReleaseKey(Keys[(int)swipe]);
+            run.Swipe(swipe);
         }
         run.StepUntil(() => run.IsOpen(UIPanelType.Victory), "the victory screen");
         Assert.Empty(run.Errors);
         Assert.Equal(plan.Swipes.Count, plan.Done);
     }
-
-    private static readonly Key[] Keys = [Key.Up, Key.Down, Key.Left, Key.Right];
 }
