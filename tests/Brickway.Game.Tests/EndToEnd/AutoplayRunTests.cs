@@ -1,0 +1,68 @@
+using System.Text;
+using Brickway.Game.Gameplay.Autopilot;
+using Brickway.Game.UI;
+
+namespace Brickway.Game.Tests.EndToEnd;
+
+/// <summary>--autoplay --levels K as the app runs it, and the same run twice.</summary>
+public class AutoplayRunTests
+{
+    [Theory]
+    [InlineData(12)]
+    [InlineData(30)]
+    public void Autoplay_plays_k_levels_in_a_row_through_the_boss_and_bonus_levels_and_saves_the_coins(int levels)
+    {
+        using var run = new GameRun(autoplay: true);
+        run.Host.Step();
+        var goal = AutoplayGoal.From(run.Host.World, levels);
+        var bonusLevels = new SortedSet<int>();
+        var world = run.Host.World;
+        run.StepUntil(() =>
+        {
+            if (run.IsBonus) bonusLevels.Add(run.Level);
+            return goal.Reached(world);
+        }, $"level {goal.TargetLevel}", AutoplayGoal.FrameBudget(levels));
+        Assert.Equal(levels + 1, run.Level);
+        Assert.Contains(6, bonusLevels);
+        Assert.Empty(run.Errors);
+        Assert.Empty(run.Warnings);
+        int coins = run.Coins;
+        Assert.True(coins > 0);
+
+        run.Relaunch();
+        run.Host.Step();
+        Assert.Equal((levels + 1, coins), (run.Level, run.Coins));
+    }
+
+    [Fact]
+    public void The_same_seed_and_the_same_swipes_give_the_same_game_frame_for_frame()
+    {
+        string a = Record(), b = Record();
+        Assert.True(a == b, "the two runs parted at frame " + FirstDifference(a, b));
+        Assert.Contains("level 2", a);
+    }
+
+    // Two levels of autoplay (its swipes are the script), with the state of every frame written down.
+    private static string Record()
+    {
+        using var run = new GameRun(autoplay: true, seed: 7);
+        var log = new StringBuilder();
+        for (int frame = 0; frame < 2400; frame++)
+        {
+            run.Host.Step();
+            var p = run.Player;
+            var pos = p?.Transform.Position ?? default;
+            log.Append($"{run.Host.Frame} level {run.Level} {pos.X:R} {pos.Y:R} {pos.Z:R} {p?.stackedPucks.Count} {p?.direction} {run.Coins} ")
+               .Append(string.Join(",", run.OpenPanels())).Append('\n');
+        }
+        return log.ToString();
+    }
+
+    private static int FirstDifference(string a, string b)
+    {
+        var la = a.Split('\n');
+        var lb = b.Split('\n');
+        for (int i = 0; i < Math.Min(la.Length, lb.Length); i++) if (la[i] != lb[i]) return i;
+        return Math.Min(la.Length, lb.Length);
+    }
+}
