@@ -80,7 +80,8 @@ internal sealed class UiText(FontAtlas atlas)
             {
                 line.Append(r.ToString());
                 if (r.Value == ' ') lastSpace = line.Length - 1;
-                if (line.Length > 1 && RL.MeasureTextEx(font, line.ToString(), size, spacing).X > maxWidth)
+                // Closing punctuation never starts a line: it hangs at the end of the one before.
+                if (line.Length > 1 && !IsClosingPunctuation(r) && RL.MeasureTextEx(font, line.ToString(), size, spacing).X > maxWidth)
                 {
                     if (lastSpace > 0)
                     {
@@ -99,4 +100,6 @@ internal sealed class UiText(FontAtlas atlas)
             lines.Add(line.ToString());
         }
     }
+
+    private static bool IsClosingPunctuation(Rune r) => r.Value is '，' or '。' or '！' or '？' or '、' or '；' or '：' or '）' or '」' or '』' or '”' or '…' or ',' or '.' or '!' or '?' or ')';
 }
