@@ -2,6 +2,9 @@ using Brickway.App;
 using Brickway.Backend.Raylib;
 using Brickway.Engine.Runtime;
 using Brickway.RenderBench;
+using Brickway.Engine.Core;
+using Brickway.Game.Scene;
+using Brickway.Game.Shell;
 
 // Frame time of the 1,000-tile scene through the engine and window host, or drawn by a bare raylib loop.
 // Run under Xvfb: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Brickway.RenderBench -- engine 600
@@ -22,11 +25,41 @@ switch (mode)
         times = host.FrameTimes;
         break;
     }
+    case "endrun":
+    {
+        // The real game scene, level 1 played with 52 extra bricks: the figure is the end run's frames.
+        string dir = Path.Combine(Path.GetTempPath(), "brickway-renderbench-" + Environment.ProcessId);
+        if (!DataFolder.Prepare(dir)) return 1;
+        var world = new World();
+        world.MakeCurrent();
+        ShellBoot.Install(world, new ShellOptions());
+        world.Services.Set(new LaunchSettings { CheatLevel = 1 });
+        GameScene.Register(world);
+        world.Scenes.LoadNow(GameScene.BuildIndex);
+        var driver = new GameObject("EndRunDriver").AddComponent<EndRunDriver>();
+        driver.GameObject.DontDestroyOnLoad();
+        using (var host = new RaylibHost(world, new HostOptions { Frames = frames, TargetFps = 0, ScreenshotPath = Environment.GetEnvironmentVariable("RENDERBENCH_SHOT") }))
+        {
+            if (host.Run() != 0) return 1;
+            times = host.FrameTimes;
+        }
+        ShellBoot.Shutdown(world);
+        Directory.Delete(dir, recursive: true);
+        if (driver.EndRunStart < 0)
+        {
+            Console.Error.WriteLine($"the end run did not begin within {frames} frames (plan step {driver.PlanStep}, {driver.MaxStack} bricks)");
+            return 1;
+        }
+        int end = driver.EndRunEnd < 0 ? times.Count : driver.EndRunEnd;
+        var run = times.Skip(driver.EndRunStart).Take(end - driver.EndRunStart).OrderBy(t => t).ToList();
+        Console.WriteLine($"endrun: {driver.MaxStack} bricks at most; end run median frame {run[run.Count / 2]:0.00} ms, 95th percentile {run[run.Count * 95 / 100]:0.00} ms, slowest {run[^1]:0.00} ms over {run.Count} frames (from frame {driver.EndRunStart})");
+        return 0;
+    }
     case "bare":
         times = BareRaylib.Run(frames);
         break;
     default:
-        Console.Error.WriteLine("usage: Brickway.RenderBench engine|full|bare [frames]");
+        Console.Error.WriteLine("usage: Brickway.RenderBench engine|full|endrun|bare [frames]");
         return 2;
 }
 

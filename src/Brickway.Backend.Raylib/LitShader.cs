@@ -49,7 +49,12 @@ public sealed class LitShader : IDisposable
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(normalMatrix * vertexNormal);
+        #ifdef INSTANCED
             gl_Position = mvp * world;
+        #else
+            // DrawMesh folds the model matrix into mvp already.
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         }
         """;
 

@@ -94,10 +94,23 @@ internal sealed class UiRenderer(FontAtlas font, GpuTextures textures)
             var iconRect = image.PreserveAspect ? image.AspectRect(rect, 1f) : rect;
             if (Icons.Draw(image.Sprite, iconRect, color)) return;
         }
-        float radius = image.CornerRadius * c.Scale;
+        float radius = image.CornerRadius * c.Scale * WidgetScale(image, c);
         var rr = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         if (radius <= 0.5f) RL.DrawRectangleRec(rr, color);
         else RL.DrawRectangleRounded(rr, Math.Clamp(2 * radius / MathF.Max(1, MathF.Min(rect.Width, rect.Height)), 0, 1), 12, color);
+    }
+
+    /// <summary>
+    /// How much the graphic's own transforms scale it (1 when unscaled): the drawn rect over its laid-out size.
+    /// Sizes given in canvas units (font sizes, radii) follow it.
+    /// </summary>
+    public static float WidgetScale(Brickway.Engine.UI.Graphic g, UIDrawCommand c)
+    {
+        if (g.GameObject.GetComponent<RectTransform>() is not { } rt) return 1f;
+        var size = rt.Size * c.Scale;
+        if (size.X > 0.5f) return c.ScreenRect.Width / size.X;
+        if (size.Y > 0.5f) return c.ScreenRect.Height / size.Y;
+        return 1f;
     }
 
     private EngineTexture2D? SpritePicture(string name)

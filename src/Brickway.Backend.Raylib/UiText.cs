@@ -16,11 +16,14 @@ internal sealed class UiText(FontAtlas atlas)
         if (string.IsNullOrEmpty(t.Value)) return;
         var font = atlas.Font;
         var rect = c.ScreenRect;
-        float size = t.FontSize * c.Scale;
+        // A widget scaled by its transform (a button popping in, a pressed button) scales its text with it.
+        float scale = c.Scale * UiRenderer.WidgetScale(t, c);
+        if (scale < 0.02f) return;
+        float size = t.FontSize * scale;
         if (t.BestFit)
         {
-            size = t.MaxFontSize * c.Scale;
-            float min = t.MinFontSize * c.Scale;
+            size = t.MaxFontSize * scale;
+            float min = t.MinFontSize * scale;
             while (size > min && !Fits(font, t, rect, size)) size -= MathF.Max(1f, size * 0.05f);
         }
         Layout(font, t.Value, t.Wrap ? rect.Width : float.MaxValue, size);
@@ -35,10 +38,10 @@ internal sealed class UiText(FontAtlas atlas)
             float w = RL.MeasureTextEx(font, line, size, spacing).X;
             var pos = new Vector2(MathF.Round(rect.X + (rect.Width - w) * frac.X), MathF.Round(y));
             if (t.ShadowOffset != Vector2.Zero)
-                RL.DrawTextEx(font, line, pos + t.ShadowOffset * c.Scale, size, spacing, Faded(t.ShadowColor, fade));
+                RL.DrawTextEx(font, line, pos + t.ShadowOffset * scale, size, spacing, Faded(t.ShadowColor, fade));
             if (t.OutlineWidth > 0)
             {
-                float o = t.OutlineWidth * c.Scale;
+                float o = t.OutlineWidth * scale;
                 var oc = Faded(t.OutlineColor, fade);
                 for (int k = 0; k < 8; k++)
                 {
@@ -77,7 +80,8 @@ internal sealed class UiText(FontAtlas atlas)
             {
                 line.Append(r.ToString());
                 if (r.Value == ' ') lastSpace = line.Length - 1;
-                if (line.Length > 1 && RL.MeasureTextEx(font, line.ToString(), size, spacing).X > maxWidth)
+                // Closing punctuation never starts a line: it hangs at the end of the one before.
+                if (line.Length > 1 && !IsClosingPunctuation(r) && RL.MeasureTextEx(font, line.ToString(), size, spacing).X > maxWidth)
                 {
                     if (lastSpace > 0)
                     {
@@ -96,4 +100,6 @@ internal sealed class UiText(FontAtlas atlas)
             lines.Add(line.ToString());
         }
     }
+
+    private static bool IsClosingPunctuation(Rune r) => r.Value is '，' or '。' or '！' or '？' or '、' or '；' or '：' or '）' or '」' or '』' or '”' or '…' or ',' or '.' or '!' or '?' or ')';
 }

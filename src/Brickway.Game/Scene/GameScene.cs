@@ -65,8 +65,10 @@ internal static class StageContent
         var settings = RenderScene.Of(World.Current).Settings;
         settings.AmbientLight = Color.FromHex("#8E93AE");
         settings.FogColor = Sky;
-        settings.FogStart = 22f;
-        settings.FogEnd = 55f;
+        // Fog only toward the horizon: the camera backs off to about 45 units behind a tall stack, and the
+        // hero, its stack and the piece under it must keep their colours there.
+        settings.FogStart = 50f;
+        settings.FogEnd = 120f;
 
         var sun = new GameObject("Sun");
         sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);

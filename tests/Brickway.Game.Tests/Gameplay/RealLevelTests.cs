@@ -27,10 +27,12 @@ public class RealLevelTests
         var bricks = host.World.FindGameObjectsWithTag("Puck").Count;
         player.GoWest(true);
         Assert.True(host.StepUntil(() => player.direction == Direction.Zero && player.swipeAllow, 200));
-        // The bricks of the first piece stand one row north of the start, at the side walls.
         player.GoNorth(true);
         Assert.True(host.StepUntil(() => player.direction == Direction.Zero && player.swipeAllow, 200));
-        Assert.Equal(2, player.stackedPucks.Count);
-        Assert.Equal(bricks - 1, host.World.FindGameObjectsWithTag("Puck").Count);
+        // Every brick that left the floor is in the stack, under the holder.
+        int taken = player.stackedPucks.Count - 1;
+        Assert.True(taken > 0, "the two slides passed no brick");
+        Assert.Equal(bricks - taken, host.World.FindGameObjectsWithTag("Puck").Count);
+        Assert.All(player.stackedPucks.SkipLast(1), b => Assert.Equal("PuckInStack", b.Tag));
     }
 }

@@ -200,6 +200,8 @@ public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
         return copy;
     }
 
+    // A mirrored piece's exit lies on the other side, so its sideways shift is mirrored too; advancing by the
+    // template's own shift would start the next bridge beside the exit instead of at it.
     private void Advance(LdPattern pattern) =>
-        nextPosition += Vector3.UnitX * pattern.endXOffset + Vector3.UnitZ * pattern.patternLength;
+        nextPosition += Vector3.UnitX * (pattern.GetMirrorBool() ? -pattern.endXOffset : pattern.endXOffset) + Vector3.UnitZ * pattern.patternLength;
 }

@@ -57,6 +57,7 @@ public static class HeroScene
         var recorder = hero.AddComponent<SwipeRecorder>();
         recorder.maxTimeRecordSwipe = 0.4f;
         var soundDefault = hero.AddComponent<AudioSource>();
+        BlobShadow.Build(hero.Transform, diameter: 1.4f, strength: 0.5f);
         var bumps = new GameObject("Bumps", hero.Transform).AddComponent<AudioSource>();
         bumps.Volume = 0.6f;
 

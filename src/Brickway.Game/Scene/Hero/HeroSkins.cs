@@ -27,8 +27,12 @@ public static class HeroSkins
         return values.skinModels;
     }
 
+    /// <summary>The model's size on the stack: a little larger than life so the hero reads at the camera's distance.</summary>
+    public const float ModelScale = 1.35f;
+
     private static Template Skin(string name, HeroModel.Look look, Action<HeroLimbs, HeroModel.Look> extras) => new(name, root =>
     {
+        root.Transform.LocalScale = new Vector3(ModelScale);
         var limbs = HeroModel.Build(root, look);
         extras(limbs, look);
         HeroClips.AddTo(root);

@@ -41,8 +41,9 @@ public static class FinalTemplates
         label.Transform.LocalRotation = Rotations.Euler(90, 0, 0);
         var text = label.AddComponent<TextMesh>();
         text.Facing = TextFacing.Transform;
-        text.CharacterSize = 0.42f;
-        text.OutlineColor = new Color(0.1f, 0.1f, 0.15f, 0.8f);
+        // As wide as the lane between the rails allows: "1.0x" spans about 0.95 of a tile.
+        text.CharacterSize = 0.5f;
+        text.OutlineColor = new Color(0.1f, 0.1f, 0.15f, 0.6f);
         room.multiplierText = text;
         Volume(Node(root.Transform, "LightUp", new Vector3(0, 0, 0.5f)), "Untagged", Vector3.Zero, new Vector3(0.8f, 1.2f, 0.8f))
             .AddComponent<LightUp_Ground>();
@@ -101,10 +102,11 @@ public static class FinalTemplates
         label.Transform.LocalRotation = Rotations.Euler(90, 0, 0);
         var text = label.AddComponent<TextMesh>();
         text.Facing = TextFacing.Transform;
-        text.CharacterSize = 0.5f;
+        // The exit's floor is three tiles wide: its label can be big.
+        text.CharacterSize = 0.9f;
         text.Text = "5.0x";
-        text.Color = new Color(1f, 0.85f, 0.3f);
-        text.OutlineColor = new Color(0.1f, 0.1f, 0.15f, 0.8f);
+        text.Color = new Color(1f, 0.55f, 0.2f);
+        text.OutlineColor = new Color(1f, 1f, 1f, 0.9f);
         room.multiplierText = text;
     });
 

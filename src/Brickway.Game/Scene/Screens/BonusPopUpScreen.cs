@@ -20,6 +20,7 @@ public static class BonusPopUpScreen
         var popUp = root.AddComponent<LevelPopUp>();
         Dimmer(root.Transform);
         var card = Box(root.Transform, "Card", Center, new Vector2(0, -40), new Vector2(620, 700), ScreenStyle.Card, ScreenStyle.CardRadius);
+        Box(card.Transform, "HeaderBase", Top, new Vector2(0, 60), new Vector2(620, 60), ScreenStyle.Orange);
         var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(620, 120), ScreenStyle.Orange, ScreenStyle.CardRadius);
         Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(580, 110), "奖励关卡", ScreenStyle.Title, Color.White, outline: true);
         for (int i = 0; i < 3; i++)

@@ -31,6 +31,8 @@ public static class ConfirmScreens
         var root = panel.Transform;
         Dimmer(root);
         var card = Box(root, "Card", Center, new Vector2(0, -40), new Vector2(600, 520), ScreenStyle.Card, ScreenStyle.CardRadius);
+        // Square lower corners: the header meets the card's body in a straight line.
+        Box(card.Transform, "HeaderBase", Top, new Vector2(0, 55), new Vector2(600, 55), face);
         var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(600, 110), face, ScreenStyle.CardRadius);
         Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(560, 100), title, ScreenStyle.Big + 4, Color.White, outline: true);
         Label(card.Transform, "Message", Top, new Vector2(0, 150), new Vector2(520, 130), message, ScreenStyle.Body + 2, ScreenStyle.Ink);

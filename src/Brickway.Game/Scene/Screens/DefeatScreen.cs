@@ -18,19 +18,22 @@ public static class DefeatScreen
         Dimmer(root);
         var defeat = panel.GameObject.AddComponent<DefeatCanvas>();
 
-        Label(root, "Title", Top, new Vector2(0, 200), new Vector2(600, 110), "差一点点！", ScreenStyle.Title + 6, Color.White, outline: true);
-        Label(root, "Level", Top, new Vector2(0, 320), new Vector2(600, 60), "关卡 1", ScreenStyle.Big, Color.White.WithAlpha(0.9f)).GameObject.AddComponent<LevelText>();
+        // Everything sits in the upper part of the screen: the ad box under dialogs takes the lower part.
+        Label(root, "Title", Top, new Vector2(0, 40), new Vector2(600, 100), "差一点点！", ScreenStyle.Title + 6, Color.White, outline: true);
+        Label(root, "Level", Top, new Vector2(0, 136), new Vector2(600, 46), "关卡 1", ScreenStyle.Body + 4, Color.White.WithAlpha(0.9f)).GameObject.AddComponent<LevelText>();
 
         var reviveRoot = Group(root, "Revive");
-        Box(reviveRoot.Transform, "RingBack", Center, new Vector2(0, -60), new Vector2(330, 330), Color.White.WithAlpha(0.18f), 165);
-        var ring = Box(reviveRoot.Transform, "Ring", Center, new Vector2(0, -60), new Vector2(330, 330), ScreenStyle.Gold, 165);
+        // Top edges of the ring and of what sits inside it (a 230 ring centred at 311).
+        var ringTop = new Vector2(0, 196);
+        Box(reviveRoot.Transform, "RingBack", Top, ringTop, new Vector2(230, 230), Color.White.WithAlpha(0.18f), 115);
+        var ring = Box(reviveRoot.Transform, "Ring", Top, ringTop, new Vector2(230, 230), ScreenStyle.Gold, 115);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillAmount = 1f;
-        Box(reviveRoot.Transform, "Inner", Center, new Vector2(0, -60), new Vector2(280, 280), ScreenStyle.Card, 140);
-        Box(reviveRoot.Transform, "Heart", Center, new Vector2(0, -90), new Vector2(120, 120), ScreenStyle.Red, 0, "video");
-        Label(reviveRoot.Transform, "Text", Center, new Vector2(0, 10), new Vector2(260, 60), "复活继续", ScreenStyle.Big, ScreenStyle.Ink);
-        var revive = Button(root, "ReviveButton", Center, new Vector2(0, 190), new Vector2(440, 124), ScreenStyle.Green, ScreenStyle.GreenDark,
+        Box(reviveRoot.Transform, "Inner", Top, ringTop + new Vector2(0, 18), new Vector2(194, 194), ScreenStyle.Card, 97);
+        Box(reviveRoot.Transform, "Heart", Top, ringTop + new Vector2(0, 47), new Vector2(84, 84), ScreenStyle.Red, 0, "video");
+        Label(reviveRoot.Transform, "Text", Top, ringTop + new Vector2(0, 139), new Vector2(190, 44), "复活继续", ScreenStyle.Body, ScreenStyle.Ink);
+        var revive = Button(root, "ReviveButton", Top, new Vector2(0, 440), new Vector2(420, 92), ScreenStyle.Green, ScreenStyle.GreenDark,
             "看视频复活", defeat.OnClickRevive, icon: "video");
         var reviveButton = reviveRoot.AddComponent<ReviveButton>();
         reviveButton.imageButton = ring;
@@ -39,7 +42,7 @@ public static class DefeatScreen
         defeat.reviveButton = reviveButton;
         _ = revive;
 
-        var restart = TextButton(root, "ContinueButton", Bottom, new Vector2(0, -200), new Vector2(360, 80), "不了，重新开始", defeat.OnClickContinue, active: false);
+        var restart = TextButton(root, "ContinueButton", Top, new Vector2(0, 540), new Vector2(360, 44), "不了，重新开始", defeat.OnClickContinue, active: false);
         defeat.btnContinue = restart.GameObject;
         reviveButton.buttonNoThanks = restart.GameObject;
         return panel;

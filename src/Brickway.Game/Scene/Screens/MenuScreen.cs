@@ -29,11 +29,12 @@ public static class MenuScreen
         money.coin = coin;
         money.shoulUpdateAtFirst = true;
 
+        // Between the hero and the start button, so the hero stands free on the menu.
         var hint = Group(root, "SwipeHint");
-        Label(hint.Transform, "Text", Bottom, new Vector2(0, -440), new Vector2(600, 60), "滑动屏幕开始游戏", ScreenStyle.Body + 4, Color.White, outline: true);
-        Box(hint.Transform, "Left", Bottom, new Vector2(-150, -520), new Vector2(70, 70), Color.White, 0, "arrow_left");
-        Box(hint.Transform, "Hand", Bottom, new Vector2(0, -520), new Vector2(60, 60), Color.White.WithAlpha(0.9f), 0, "circle");
-        Box(hint.Transform, "Right", Bottom, new Vector2(150, -520), new Vector2(70, 70), Color.White, 0, "arrow_right");
+        Label(hint.Transform, "Text", Bottom, new Vector2(0, -300), new Vector2(600, 60), "滑动屏幕开始游戏", ScreenStyle.Body + 4, Color.White, outline: true);
+        Box(hint.Transform, "Left", Bottom, new Vector2(-190, -375), new Vector2(64, 64), Color.White.WithAlpha(0.85f), 0, "arrow_left");
+        Box(hint.Transform, "Hand", Bottom, new Vector2(0, -375), new Vector2(56, 56), Color.White.WithAlpha(0.9f), 0, "circle");
+        Box(hint.Transform, "Right", Bottom, new Vector2(190, -375), new Vector2(64, 64), Color.White.WithAlpha(0.85f), 0, "arrow_right");
         hint.AddComponent<SwipeHintMotion>();
 
         var start = Button(root, "StartButton", Bottom, new Vector2(0, -170), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, "开始游戏", menu.OnClickStart);

@@ -27,6 +27,7 @@ public static class NewItemScreen
         var screen = panel.GameObject.AddComponent<NewItemCanvas>();
         screen.panel = panel;
         var card = Box(root, "Card", Center, new Vector2(0, -40), new Vector2(600, 700), ScreenStyle.Card, ScreenStyle.CardRadius);
+        Box(card.Transform, "HeaderBase", Top, new Vector2(0, 50), new Vector2(600, 50), ScreenStyle.Blue);
         var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(600, 100), ScreenStyle.Blue, ScreenStyle.CardRadius);
         Label(header.Transform, "Caption", Center, Vector2.Zero, new Vector2(560, 90), "新机关", ScreenStyle.Big, Color.White, outline: true);
         screen.title = Label(card.Transform, "Title", Top, new Vector2(0, 120), new Vector2(540, 70), "", ScreenStyle.Big + 4, ScreenStyle.Ink);

@@ -23,42 +23,47 @@ public static class VictoryScreen
         Dimmer(root).Color = ScreenStyle.Dim.WithAlpha(0.35f);
         var victory = panel.GameObject.AddComponent<VictoryCanvas>();
 
+        // Everything sits in the upper part of the screen: the ad box under dialogs takes the lower part
+        // (its top is at about 587 canvas units on the squattest screens).
         var title = Group(root, "Title", active: false);
-        Box(title.Transform, "Ribbon", Top, new Vector2(0, 170), new Vector2(560, 120), ScreenStyle.Orange, 60);
-        Label(title.Transform, "Text", Top, new Vector2(0, 175), new Vector2(540, 110), "过关啦！", ScreenStyle.Title + 6, Color.White, outline: true);
-        Label(title.Transform, "Completed", Top, new Vector2(0, 300), new Vector2(560, 56), "", ScreenStyle.Body + 2, Color.White, outline: true)
-            .GameObject.AddComponent<LevelCompletedText>();
         for (int i = 0; i < 3; i++)
-            Box(title.Transform, "Star" + i, Top, new Vector2(-110 + i * 110, i == 1 ? 60 : 90), new Vector2(i == 1 ? 110 : 84, i == 1 ? 110 : 84), ScreenStyle.Gold, 0, "star");
+            Box(title.Transform, "Star" + i, Top, new Vector2(-115 + i * 115, i == 1 ? 16 : 40), new Vector2(i == 1 ? 100 : 76, i == 1 ? 100 : 76), ScreenStyle.Gold, 0, "star");
+        Box(title.Transform, "Ribbon", Top, new Vector2(0, 120), new Vector2(500, 92), ScreenStyle.Orange, 46);
+        Label(title.Transform, "Text", Top, new Vector2(0, 120), new Vector2(480, 92), "过关啦！", ScreenStyle.Title, Color.White, outline: true);
+        Label(title.Transform, "Completed", Top, new Vector2(0, 214), new Vector2(560, 40), "", ScreenStyle.Body, Color.White, outline: true)
+            .GameObject.AddComponent<LevelCompletedText>();
 
         var score = Group(root, "Score", active: false);
-        var card = Box(score.Transform, "Card", Center, new Vector2(0, -120), new Vector2(520, 170), ScreenStyle.Card, ScreenStyle.CardRadius);
-        Label(card.Transform, "Score", Top, new Vector2(0, 20), new Vector2(480, 80), "", ScreenStyle.Title, ScreenStyle.Ink)
-            .GameObject.AddComponent<ScoreVictoryPanel>();
-        Label(card.Transform, "Best", Top, new Vector2(0, 110), new Vector2(480, 44), "", ScreenStyle.Small, ScreenStyle.InkSoft)
+        var card = Box(score.Transform, "Card", Top, new Vector2(-158, 262), new Vector2(300, 112), ScreenStyle.Card, ScreenStyle.CardRadius - 8);
+        var scoreText = Label(card.Transform, "Score", Top, new Vector2(0, 8), new Vector2(280, 62), "", ScreenStyle.Big + 4, ScreenStyle.Ink);
+        scoreText.BestFit = true;
+        scoreText.MinFontSize = 24;
+        scoreText.MaxFontSize = ScreenStyle.Big + 4;
+        scoreText.GameObject.AddComponent<ScoreVictoryPanel>();
+        Label(card.Transform, "Best", Top, new Vector2(0, 72), new Vector2(280, 32), "", ScreenStyle.Small - 2, ScreenStyle.InkSoft)
             .GameObject.AddComponent<HighScoreText>();
 
         var reward = Group(root, "Reward", active: false);
-        var coinsCard = Box(reward.Transform, "Coins", Center, new Vector2(0, 60), new Vector2(400, 110), ScreenStyle.Chip, 55);
-        Box(coinsCard.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(80, 80), Color.White, 0, "coin");
-        var levelCoinText = Label(coinsCard.Transform, "Amount", new Vector2(1f, 0.5f), new Vector2(-50, 0), new Vector2(230, 90), "0", ScreenStyle.Title, ScreenStyle.Gold, TextAnchor.MiddleRight, outline: true);
+        var coinsCard = Box(reward.Transform, "Coins", Top, new Vector2(158, 262), new Vector2(300, 112), ScreenStyle.Chip, ScreenStyle.CardRadius - 8);
+        Box(coinsCard.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(58, 0), new Vector2(76, 76), Color.White, 0, "coin");
+        var levelCoinText = Label(coinsCard.Transform, "Amount", new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(180, 90), "0", ScreenStyle.Title, ScreenStyle.Gold, TextAnchor.MiddleRight, outline: true);
         var coinText = levelCoinText.GameObject.AddComponent<MoneyLevelText>();
         coinText.variableMoney = levelCoins;
         coinText.variableScoreLevel = SharedValues.Current.levelScore;
 
-        var doubleButton = Button(reward.Transform, "DoubleButton", Center, new Vector2(0, 220), new Vector2(460, 124), ScreenStyle.Orange, ScreenStyle.OrangeDark,
+        var doubleButton = Button(reward.Transform, "DoubleButton", Top, new Vector2(0, 388), new Vector2(440, 92), ScreenStyle.Orange, ScreenStyle.OrangeDark,
             "金币翻倍 x2", victory.OnClickDouble, icon: "video");
         var tap = doubleButton.GameObject.AddComponent<TapToDoubleButton>();
         tap.textButton = doubleButton.GameObject.GetComponentsInChildren<Text>(true).First(t => t.GameObject.Name == "Label");
         victory.btnDouble = doubleButton.GameObject;
-        var success = Box(reward.Transform, "RewardSuccess", Center, new Vector2(0, 220), new Vector2(460, 124), ScreenStyle.Chip, 62, active: false);
+        var success = Box(reward.Transform, "RewardSuccess", Top, new Vector2(0, 388), new Vector2(440, 92), ScreenStyle.Chip, 50, active: false);
         success.GameObject.AddComponent<RewardSuccess>();
-        Box(success.Transform, "Tick", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(64, 64), ScreenStyle.Green, 0, "tick");
-        Label(success.Transform, "Text", Center, new Vector2(30, 0), new Vector2(360, 100), "奖励已翻倍", ScreenStyle.Big, Color.White);
+        Box(success.Transform, "Tick", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(60, 60), ScreenStyle.Green, 0, "tick");
+        Label(success.Transform, "Text", Center, new Vector2(30, 0), new Vector2(340, 90), "奖励已翻倍", ScreenStyle.Big, Color.White);
         panel.GameObject.AddComponent<OpenMoneyRewardGroup>().moneyRewardGroup = reward;
 
         var next = Group(root, "Continue", active: false);
-        Button(next.Transform, "ContinueButton", Bottom, new Vector2(0, -170), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, "继续", victory.OnClickContinue);
+        Button(next.Transform, "ContinueButton", Top, new Vector2(0, 502), new Vector2(300, 68), ScreenStyle.Green, ScreenStyle.GreenDark, "继续", victory.OnClickContinue, fontSize: ScreenStyle.Body + 4);
 
         panel.shouldStartByItself = true;
         panel.panelElements = [new(title, 0.1f), new(score, 0.4f), new(reward, 0.6f), new(next, 0.8f)];

@@ -17,7 +17,9 @@ public sealed class DesktopAdOverlay : Behaviour
     private static readonly Color Shade = new(0f, 0f, 0f, 0.85f);
     private static readonly Color Card = new(0.16f, 0.18f, 0.24f, 1f);
     private static readonly Color Accent = new(1f, 0.78f, 0.2f, 1f);
-    private static readonly Color BoxColor = new(0.3f, 0.55f, 0.85f, 0.9f);
+    private static readonly Color BoxCard = new(1f, 1f, 1f, 0.97f);
+    private static readonly Color BoxPicture = new(0.86f, 0.9f, 0.95f, 1f);
+    private static readonly Color BoxInk = new(0.25f, 0.27f, 0.35f, 1f);
 
     private readonly Dictionary<SimulatedAd, (GameObject Root, Text? Countdown)> shown = [];
     private Canvas canvas = null!;
@@ -83,9 +85,18 @@ public sealed class DesktopAdOverlay : Behaviour
                 float sx = ad.WindowWidth > 0 ? screen.X / ad.WindowWidth : 1f, sy = ad.WindowHeight > 0 ? screen.Y / ad.WindowHeight : 1f;
                 var min = canvas.ScreenToCanvas(new Vector2(ad.X * sx, ad.Y * sy));
                 var max = canvas.ScreenToCanvas(new Vector2((ad.X + ad.Width) * sx, (ad.Y + ad.Height) * sy));
-                var root = Panel("box " + ad.Placement, canvas.Transform, min, max - min, BoxColor);
+                var size = max - min;
+                var root = Panel("box " + ad.Placement, canvas.Transform, min, size, BoxCard);
+                root.GetComponent<Image>()!.CornerRadius = 22;
                 Clickable(root, ad);
-                Label(root, "广告 " + ad.Placement, Vector2.Zero, max - min, 32, Color.White);
+                // A native ad's usual face: a picture, a headline and a small "广告" tag in a corner.
+                float pad = 16, pictureHeight = MathF.Max(0, size.Y - 2 * pad - 70);
+                Panel("picture", root.Transform, new Vector2(pad, pad), new Vector2(size.X - 2 * pad, pictureHeight), BoxPicture).GetComponent<Image>()!.CornerRadius = 14;
+                Label(root, ad.Placement, new Vector2(pad, pad), new Vector2(size.X - 2 * pad, pictureHeight), 30, BoxInk.WithAlpha(0.5f));
+                Label(root, "模拟原生广告", new Vector2(pad, size.Y - pad - 60), new Vector2(size.X - 2 * pad, 60), 30, BoxInk);
+                var tag = Panel("tag", root.Transform, new Vector2(pad + 8, pad + 8), new Vector2(70, 36), new Color(0f, 0f, 0f, 0.35f));
+                tag.GetComponent<Image>()!.CornerRadius = 8;
+                Label(tag, "广告", Vector2.Zero, new Vector2(70, 36), 22, Color.White);
                 return (root, null);
             }
         }
