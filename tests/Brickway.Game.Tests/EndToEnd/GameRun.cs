@@ -58,6 +58,8 @@ public sealed class GameRun : IDisposable
     private HeadlessHost Launch()
     {
         AppPaths.PersistentDataPath = folder;
+        // The shipped streaming assets, whatever an earlier test on this thread pointed the path at.
+        AppPaths.StreamingAssetsPath = Path.Combine(AppPaths.AssetsFolder, "StreamingAssets");
         Preferences.Reopen();
         var host = new HeadlessHost(Seed);
         var world = host.World;
@@ -104,8 +106,12 @@ public sealed class GameRun : IDisposable
     /// <summary>A player's swipe once the hero stands ready (and has stood long enough for a plan's timing): an arrow key.</summary>
     public void Swipe(GridDirection d, string what = "the hero ready for a swipe")
     {
-        StepUntil(HeroReady, what);
-        Host.StepSeconds(HeroAutopilot.DefaultThinkTime);
+        // Ready, and still ready after the pause (a hint may have come up in between).
+        do
+        {
+            StepUntil(HeroReady, what);
+            Host.StepSeconds(HeroAutopilot.DefaultThinkTime);
+        } while (!HeroReady());
         var key = SwipeKeys[(int)d];
         Host.PressKey(key);
         Host.Step();

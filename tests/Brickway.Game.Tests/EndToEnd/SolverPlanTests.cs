@@ -1,3 +1,4 @@
+using Brickway.Game.Data;
 using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
@@ -22,6 +23,9 @@ public class SolverPlanTests
     public void The_plan_swiped_through_the_keys_wins_the_level(int level, bool bonus)
     {
         using var run = new GameRun();
+        // A returning player: the go-back hint, shown once ever, would hold the hero for two seconds, longer than a
+        // rising wall the plan counts on stands.
+        GameData.SetBool(GameDataKeys.Guide2Back, true);
         run.StartAt(level, bonus);
         var layout = LevelLayoutBuilder.Build(level, bonus, PieceLibrary.Shipped);
         var plan = AutopilotPlan.For(layout);
