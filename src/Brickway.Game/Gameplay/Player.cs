@@ -160,6 +160,9 @@ public sealed partial class Player : Behaviour
             Log.Warning("player: no level builder in the scene, the hero stays where it is");
             yield break;
         }
+        // A slow first frame (a window opening) can outlast the 0.1 s before the builder has begun: its start
+        // position is known once its first piece stands.
+        if (levelBuilder.Placed.Count == 0) yield return new WaitUntil(() => levelBuilder.Placed.Count > 0);
         var start = levelBuilder.playerStartPosition;
         lastFirstPosition = start;
         firstPositionOfAllPatterns.Add(start);
