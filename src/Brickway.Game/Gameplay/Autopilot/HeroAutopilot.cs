@@ -74,9 +74,9 @@ public sealed class HeroAutopilot : Behaviour
         swipes.Raise((SwipeDirection)(int)d);
     }
 
-    /// <summary>The hero waits for a swipe: play has begun, nothing moves it, no panel holds it, the end run is not on.</summary>
+    /// <summary>The hero waits for a swipe: play has begun, it stands on its start tile or later, nothing moves it, no panel holds it, the end run is not on.</summary>
     public static bool StandsReady(Player p) =>
-        p.isBeginToPlay && p.swipeAllow && p.direction == Direction.Zero && !p.isMovingToTarget
+        p.isBeginToPlay && p.firstPositionOfAllPatterns.Count > 0 && p.swipeAllow && p.direction == Direction.Zero && !p.isMovingToTarget
         && !p.isEndSequence && !p.alreadyWon && p.World.Time.TimeScale > 0f;
 
     private bool TryPlan()
