@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Brickway.Game.Shell;
 
 namespace Brickway.App;
 
@@ -12,6 +13,13 @@ public static class CommandLine
     private static readonly Option<int?> Frames = new("--frames") { Description = "Stop after this many frames." };
     private static readonly Option<int> Seed = new("--seed") { Description = "Seed of the random source.", DefaultValueFactory = _ => 0 };
 
+    private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG of the last frame to this file and exit (after --frames, default 30)." };
+    private static readonly Option<string?> Channel = new("--channel") { Description = "Channel record of gameconfig.json to use (default \"def\")." };
+    private static readonly Option<string?> Ads = new("--ads") { Description = "Simulated ads: ready (default), notready or fail." };
+    private static readonly Option<string?> StateJson = new("--state-json") { Description = "Write the game's state as JSON to this file when the process ends." };
+    private static readonly Option<int> CheatLevel = new("--cheat-level") { Description = "Build this level instead of the saved one (the save is not touched).", DefaultValueFactory = _ => 0 };
+    private static readonly Option<bool> Demo = new("--demo") { Description = "Show the rendering showcase scene instead of the game." };
+
     public static RootCommand Build()
     {
         var root = new RootCommand("Brickway: slide, stack bricks, bridge the gaps.");
@@ -19,6 +27,12 @@ public static class CommandLine
         root.Options.Add(Headless);
         root.Options.Add(Frames);
         root.Options.Add(Seed);
+        root.Options.Add(Screenshot);
+        root.Options.Add(Channel);
+        root.Options.Add(Ads);
+        root.Options.Add(StateJson);
+        root.Options.Add(CheatLevel);
+        root.Options.Add(Demo);
         return root;
     }
 
@@ -36,9 +50,7 @@ public static class CommandLine
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors) Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N]  (--help for all options)");
-            exitCode = UsageError;
-            return null;
+            return Usage(out exitCode);
         }
         int? frames = result.GetValue(Frames);
         if (frames is < 0)
@@ -47,12 +59,50 @@ public static class CommandLine
             exitCode = UsageError;
             return null;
         }
+        string? screenshot = result.GetValue(Screenshot);
+        if (screenshot != null && (screenshot.Trim().Length == 0 || !screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)))
+        {
+            Console.Error.WriteLine("--screenshot needs a file name ending in .png");
+            exitCode = UsageError;
+            return null;
+        }
+        if (screenshot != null && result.GetValue(Headless))
+        {
+            Console.Error.WriteLine("--screenshot needs the window; it cannot be combined with --headless");
+            exitCode = UsageError;
+            return null;
+        }
+        var ads = DesktopAdMode.Ready;
+        if (result.GetValue(Ads) is { } adsText && !ShellOptions.TryParseAds(adsText, out ads))
+        {
+            Console.Error.WriteLine($"--ads takes ready, notready or fail (not \"{result.GetValue(Ads)}\")");
+            return Usage(out exitCode);
+        }
+        int cheatLevel = result.GetValue(CheatLevel);
+        if (cheatLevel < 0)
+        {
+            Console.Error.WriteLine("--cheat-level must be 1 or more (0 means the saved level)");
+            return Usage(out exitCode);
+        }
         return new AppOptions
         {
             DataDir = result.GetValue(DataDir),
             Headless = result.GetValue(Headless),
             Frames = frames,
             Seed = result.GetValue(Seed),
+            ScreenshotPath = screenshot,
+            Channel = ShellOptions.NormalizeChannel(result.GetValue(Channel)),
+            Ads = ads,
+            StateJsonPath = result.GetValue(StateJson),
+            CheatLevel = cheatLevel,
+            Demo = result.GetValue(Demo),
         };
+    }
+
+    private static AppOptions? Usage(out int exitCode)
+    {
+        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--state-json PATH] [--cheat-level N]  (--help for all options)");
+        exitCode = UsageError;
+        return null;
     }
 }

@@ -1,2 +1,107 @@
-Console.Error.WriteLine("level tool: not built yet");
-return 2;
+using System.CommandLine;
+using System.Diagnostics;
+using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Imaging;
+using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Levels.Solving;
+using Brickway.LevelTool;
+
+Log.ToConsole = false;
+
+var piecesOption = new Option<string?>("--pieces") { Description = "Folder of the piece files (default: the ones shipped beside the tool)." };
+var levelsOption = new Option<string>("--levels") { Description = "Levels to verify: 7, 1-60, 1-30,45.", Required = true };
+var levelOption = new Option<int>("--level") { Description = "The level number.", Required = true };
+var bonusOption = new Option<bool>("--bonus") { Description = "Bonus level (verify: also each level as a bonus level)." };
+var pngOption = new Option<string?>("--png") { Description = "Also write a top-down picture of the level to this file." };
+
+PieceLibrary? Library(ParseResult r)
+{
+    var lib = PieceLibrary.Load(r.GetValue(piecesOption) ?? PieceLibrary.DefaultFolder);
+    foreach (var e in lib.Errors) Console.Error.WriteLine(e);
+    if (lib.Errors.Count == 0) return lib;
+    Console.Error.WriteLine("level tool: the pieces have errors");
+    return null;
+}
+
+bool LevelOk(int level)
+{
+    if (level is >= 1 and <= LevelRange.MaxLevel) return true;
+    Console.Error.WriteLine($"--level must be between 1 and {LevelRange.MaxLevel}");
+    return false;
+}
+
+var verify = new Command("verify", "Build each level headless, check the scene against its layout, solve it; exit 1 naming every level that cannot be won.");
+verify.Options.Add(levelsOption);
+verify.Options.Add(bonusOption);
+verify.Options.Add(piecesOption);
+verify.SetAction(r =>
+{
+    if (!LevelRange.TryParse(r.GetValue(levelsOption)!, out var levels, out var error)) { Console.Error.WriteLine("--levels: " + error); return 2; }
+    var lib = Library(r);
+    if (lib == null) return 2;
+    var watch = Stopwatch.StartNew();
+    var jobs = levels.SelectMany(l => r.GetValue(bonusOption) ? new[] { (l, false), (l, true) } : [(l, false)]).ToArray();
+    var runs = new LevelRun[jobs.Length];
+    Parallel.For(0, jobs.Length, i => runs[i] = LevelRun.Of(lib, jobs[i].Item1, jobs[i].Item2));
+    var failed = runs.Where(x => !x.Ok).ToList();
+    foreach (var f in failed)
+    {
+        Console.WriteLine($"FAIL {f.Name}: {(f.Result.Solved ? "" : f.Result.Failure)}");
+        foreach (var p in f.SceneProblems.Take(10)) Console.WriteLine("  scene: " + p);
+    }
+    int most = runs.Where(x => x.Result.Solved).Select(x => x.Result.SwipeCount).DefaultIfEmpty().Max();
+    Console.WriteLine($"{runs.Length - failed.Count} of {runs.Length} levels verified in {watch.Elapsed.TotalSeconds:F1} s (longest plan {most} swipes)");
+    return failed.Count == 0 ? 0 : 1;
+});
+
+var show = new Command("show", "Print the level as built, as a top-down map (north up).");
+show.Options.Add(levelOption);
+show.Options.Add(bonusOption);
+show.Options.Add(pngOption);
+show.Options.Add(piecesOption);
+show.SetAction(r =>
+{
+    int level = r.GetValue(levelOption);
+    if (!LevelOk(level)) return 2;
+    var lib = Library(r);
+    if (lib == null) return 2;
+    var run = LevelRun.Of(lib, level, r.GetValue(bonusOption), solve: false);
+    Console.WriteLine($"{run.Name}: {run.Grid.Layout!.ExtraPucksTotal} bricks reach the final line");
+    Console.Write(AsciiMap.Render(run.Grid, run.Grid.StartCell));
+    foreach (var p in run.SceneProblems) Console.Error.WriteLine("scene differs from its layout: " + p);
+    if (r.GetValue(pngOption) is { } png)
+    {
+        try { PngWriter.Save(MapPicture.Render(run.Grid), png); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cannot write {png}: {e.Message}");
+            return 1;
+        }
+        Console.WriteLine("picture written to " + png);
+    }
+    return run.SceneProblems.Count == 0 ? 0 : 1;
+});
+
+var solve = new Command("solve", "Print the fewest swipes found that win the level (N S W E).");
+solve.Options.Add(levelOption);
+solve.Options.Add(bonusOption);
+solve.Options.Add(piecesOption);
+solve.SetAction(r =>
+{
+    int level = r.GetValue(levelOption);
+    if (!LevelOk(level)) return 2;
+    var lib = Library(r);
+    if (lib == null) return 2;
+    var run = LevelRun.Of(lib, level, r.GetValue(bonusOption));
+    foreach (var p in run.SceneProblems) Console.Error.WriteLine("scene differs from its layout: " + p);
+    if (!run.Result.Solved) { Console.WriteLine($"{run.Name} cannot be won: {run.Result.Failure}"); return 1; }
+    Console.WriteLine($"{run.Name}: {run.Result.SwipeCount} swipes");
+    Console.WriteLine(run.Result.Plan);
+    return run.SceneProblems.Count == 0 ? 0 : 1;
+});
+
+var root = new RootCommand("Brickway level tool: verify, show and solve levels as the game builds them.");
+root.Subcommands.Add(verify);
+root.Subcommands.Add(show);
+root.Subcommands.Add(solve);
+return root.Parse(args).Invoke();

@@ -44,7 +44,9 @@ public sealed class GameObject
         set
         {
             if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), "layers are 0..31");
+            if (layer == value) return;
             layer = value;
+            World.Physics.OnLayerChanged(this); // its colliders' entries in the ray index carry the layer
         }
     }
 

@@ -29,6 +29,9 @@ public sealed class Transform : Component
     /// <summary>Changes whenever this transform's world pose may have changed (own or an ancestor's change).</summary>
     public int Version { get; private set; }
 
+    /// <summary>The newest <see cref="Version"/> handed out; unchanged means no transform has moved since it was read.</summary>
+    internal static int LatestVersion => Volatile.Read(ref versionCounter);
+
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];

@@ -9,7 +9,7 @@ public sealed class RenderSettings
     public static RenderSettings Current => RenderScene.Of(World.Current).Settings;
 
     /// <summary>Light added to every lit surface regardless of the sun.</summary>
-    public Color AmbientLight { get; set; } = new(0.45f, 0.47f, 0.55f);
+    public Color AmbientLight { get; set; } = new(0.55f, 0.57f, 0.66f);
 
     public bool Fog { get; set; } = true;
     public Color FogColor { get; set; } = new(0.78f, 0.86f, 0.95f);

@@ -27,6 +27,17 @@ public sealed class Texture2D : Texture
     /// <summary>Marks the pixels changed; the backend uploads them before the next draw.</summary>
     public void Apply() => Version++;
 
+    /// <summary>A texture with the picture's pixels (top row first, as pictures store them).</summary>
+    public static Texture2D FromPicture(Imaging.Picture picture)
+    {
+        var t = new Texture2D(picture.Width, picture.Height, picture.Name);
+        var px = picture.Pixels;
+        for (int i = 0; i < t.pixels.Length; i++)
+            t.pixels[i] = Color.FromBytes(px[i * 4], px[i * 4 + 1], px[i * 4 + 2], px[i * 4 + 3]);
+        t.Apply();
+        return t;
+    }
+
     private int Index(int x, int y)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) throw new ArgumentOutOfRangeException(nameof(x), $"pixel ({x}, {y}) outside {Width} x {Height}");

@@ -1,45 +1,57 @@
 using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
+using Brickway.Engine.Storage;
 using Brickway.Engine.UI;
 
 namespace Brickway.Game.Shell;
 
-/// <summary>The loading screen as the game scene holds it: a canvas over the scene, the picture and the filling bar.</summary>
+/// <summary>
+/// The loading screen as the game scene holds it: a canvas over the scene with the loading picture twice,
+/// a pale copy behind and a full-colour copy that fills from the bottom as the bar advances.
+/// </summary>
 public static class LoadingScreenContent
 {
+    private static readonly Vector2 PictureSize = new(LoadingArt.Size, LoadingArt.Size);
+
     /// <summary>Builds it (active) in the scene being built and returns its component.</summary>
     public static PanelProtectionLag Build()
     {
+        Resources.Register(LoadingArt.StackName, () => LoadingArt.StackOfBricks());
         var canvas = new GameObject("LoadingCanvas").AddComponent<Canvas>();
         canvas.SortOrder = 1000;
         var panel = new GameObject("PanelProtectionLag", canvas.Transform);
         panel.GetOrAddRectTransform().Stretch();
-        panel.AddComponent<Image>().Color = new Color(0.09f, 0.1f, 0.14f, 1f);
+        panel.AddComponent<Image>().Color = Color.FromHex("#7EC8F0");
 
         var mask = new GameObject("imageMask", panel.Transform).AddComponent<Image>();
-        mask.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 420), new Vector2(560, 48));
-        mask.Color = new Color(1f, 1f, 1f, 0.2f);
-        mask.CornerRadius = 24;
+        mask.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 80), PictureSize);
+        mask.Color = new Color(1f, 1f, 1f, 0.3f);
         var bar = new GameObject("imageProgression", panel.Transform).AddComponent<Image>();
-        bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 420), new Vector2(560, 48));
-        bar.Color = new Color(1f, 0.78f, 0.2f, 1f);
-        bar.CornerRadius = 24;
+        bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 80), PictureSize);
         bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillOrigin = FillOrigin.Left;
+        bar.FillMethod = FillMethod.Vertical;
+        bar.FillOrigin = FillOrigin.Bottom;
         bar.FillAmount = 0f;
 
         var title = new GameObject("title", panel.Transform).AddComponent<Text>();
-        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(640, 160));
+        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(640, 160));
         title.Value = "Brickway";
-        title.FontSize = 96;
+        title.FontSize = 104;
+        title.ShadowOffset = new Vector2(0, 6);
+        title.ShadowColor = new Color(0.1f, 0.3f, 0.5f, 0.35f);
+
+        var hint = new GameObject("hint", panel.Transform).AddComponent<Text>();
+        hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 380), new Vector2(640, 80));
+        hint.Value = "加载中…";
+        hint.FontSize = 40;
+        hint.Color = new Color(1f, 1f, 1f, 0.85f);
 
         var loading = new PanelProtectionLag
         {
-            xinghe = "loading_xinghe",
-            shandian = "loading_shandian",
-            puck = "loading_puck",
+            xinghe = LoadingArt.StackName,
+            shandian = LoadingArt.StackName,
+            puck = LoadingArt.StackName,
             imageMask = mask,
             imageProgression = bar,
         };

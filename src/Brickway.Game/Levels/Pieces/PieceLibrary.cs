@@ -51,6 +51,16 @@ public sealed class PieceLibrary
 
     public static PieceLibrary FromPieces(IEnumerable<Piece> pieces) => new(pieces, []);
 
+    private static readonly Lazy<PieceLibrary> shipped = new(() =>
+    {
+        var library = Load(DefaultFolder);
+        foreach (var e in library.Errors) Brickway.Engine.Diagnostics.Log.Error($"piece file {e}");
+        return library;
+    });
+
+    /// <summary>The shipped pieces, read once per process (pieces are immutable); bad files are logged and left out.</summary>
+    public static PieceLibrary Shipped => shipped.Value;
+
     /// <summary>The folder the game ships its pieces in, next to the program.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "pieces");
 }

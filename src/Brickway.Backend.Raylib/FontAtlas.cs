@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Brickway.Backend.Raylib;
+
+/// <summary>
+/// The bundled font rasterized for the glyphs in use only, rebuilt (once per frame at most) when texts bring new
+/// codepoints. Falls back to raylib's own font, with one logged line, when the font file is missing or unreadable.
+/// </summary>
+internal sealed class FontAtlas : IDisposable
+{
+    public const int BaseSize = 48;
+
+    private readonly byte[]? data;
+    private int builtVersion = -1;
+    private Font font;
+    private bool ownsFont;
+
+    public FontAtlas(string path, GlyphSet glyphs)
+    {
+        Glyphs = glyphs;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"font {path} not readable ({e.Message}); texts use the built-in font and Chinese shows as '?'");
+        }
+    }
+
+    public GlyphSet Glyphs { get; }
+
+    public Font Font
+    {
+        get
+        {
+            if (builtVersion != Glyphs.Version) Rebuild();
+            return font;
+        }
+    }
+
+    /// <summary>Rebuilds now if texts asked for new glyphs; call before drawing the frame's first text.</summary>
+    public void Refresh()
+    {
+        if (builtVersion != Glyphs.Version) Rebuild();
+    }
+
+    private void Rebuild()
+    {
+        builtVersion = Glyphs.Version;
+        var watch = Stopwatch.StartNew();
+        if (data == null)
+        {
+            if (font.Texture.Id == 0) font = RL.GetFontDefault();
+            return;
+        }
+        var codepoints = Glyphs.ToArray();
+        var next = RL.LoadFontFromMemory(".ttf", data, BaseSize, codepoints, codepoints.Length);
+        if (next.Texture.Id == 0 || next.GlyphCount < codepoints.Length / 2 || next.BaseSize != BaseSize)
+        {
+            Log.Error("font atlas could not be built; texts use the built-in font");
+            if (font.Texture.Id == 0) font = RL.GetFontDefault();
+            return;
+        }
+        RL.SetTextureFilter(next.Texture, TextureFilter.Bilinear);
+        if (ownsFont) RL.UnloadFont(font);
+        font = next;
+        ownsFont = true;
+        Log.Info($"font atlas: {codepoints.Length} glyphs, {font.Texture.Width} x {font.Texture.Height}, {watch.Elapsed.TotalMilliseconds:0} ms");
+    }
+
+    public void Dispose()
+    {
+        if (ownsFont) RL.UnloadFont(font);
+        ownsFont = false;
+    }
+}

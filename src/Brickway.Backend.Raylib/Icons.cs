@@ -1,0 +1,94 @@
+using System.Numerics;
+using Brickway.Engine.Diagnostics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using UiRect = Brickway.Engine.UI.Rect;
+
+namespace Brickway.Backend.Raylib;
+
+/// <summary>
+/// The UI's pictures, drawn in code as vector shapes tinted by the image colour: "coin", "lock", "tick",
+/// "video", "arrow_left/right/up/down", "pip", "pip_on", "circle", "star". Unknown names draw a plain rect.
+/// </summary>
+internal static class Icons
+{
+    private static readonly HashSet<string> warned = [];
+    private static readonly Raylib_cs.Color Shade = new(0, 0, 0, 45);
+    private static readonly Raylib_cs.Color Shine = new(255, 255, 255, 110);
+
+    private static readonly HashSet<string> Names =
+        ["coin", "lock", "tick", "video", "arrow_left", "arrow_right", "arrow_up", "arrow_down", "pip", "pip_on", "circle", "star"];
+
+    public static bool Knows(string name) => Names.Contains(name);
+
+    public static bool Draw(string name, UiRect r, Raylib_cs.Color tint)
+    {
+        var c = r.Center;
+        float s = MathF.Min(r.Width, r.Height);
+        switch (name)
+        {
+            case "coin":
+                RL.DrawCircleV(c + new Vector2(0, s * 0.04f), s * 0.48f, Shade);
+                RL.DrawCircleV(c, s * 0.48f, Mul(tint, 255, 200, 60));
+                RL.DrawCircleV(c, s * 0.36f, Mul(tint, 255, 224, 102));
+                RL.DrawRectangleRounded(new Rectangle(c.X - s * 0.06f, c.Y - s * 0.2f, s * 0.12f, s * 0.4f), 1f, 6, Mul(tint, 230, 160, 30));
+                RL.DrawCircleV(c + new Vector2(-s * 0.18f, -s * 0.2f), s * 0.07f, Shine);
+                return true;
+            case "lock":
+                RL.DrawRing(c + new Vector2(0, -s * 0.12f), s * 0.16f, s * 0.26f, 180, 360, 24, tint);
+                RL.DrawRectangleRounded(new Rectangle(c.X - s * 0.34f, c.Y - s * 0.1f, s * 0.68f, s * 0.5f), 0.3f, 8, tint);
+                RL.DrawCircleV(c + new Vector2(0, s * 0.12f), s * 0.07f, Shade);
+                return true;
+            case "tick":
+                float w = s * 0.12f;
+                RL.DrawLineEx(c + new Vector2(-s * 0.32f, 0), c + new Vector2(-s * 0.08f, s * 0.24f), w, tint);
+                RL.DrawLineEx(c + new Vector2(-s * 0.08f, s * 0.24f), c + new Vector2(s * 0.34f, -s * 0.26f), w, tint);
+                RL.DrawCircleV(c + new Vector2(-s * 0.08f, s * 0.24f), w / 2, tint);
+                return true;
+            case "video":
+                RL.DrawRectangleRounded(new Rectangle(c.X - s * 0.42f, c.Y - s * 0.28f, s * 0.6f, s * 0.56f), 0.3f, 8, tint);
+                RL.DrawTriangle(c + new Vector2(s * 0.2f, 0), c + new Vector2(s * 0.44f, s * 0.24f), c + new Vector2(s * 0.44f, -s * 0.24f), tint);
+                RL.DrawTriangle(c + new Vector2(-s * 0.2f, -s * 0.13f), c + new Vector2(-s * 0.2f, s * 0.13f), c + new Vector2(0, 0), new Raylib_cs.Color(255, 255, 255, 230));
+                return true;
+            case "arrow_left": Arrow(c, s, new Vector2(-1, 0), tint); return true;
+            case "arrow_right": Arrow(c, s, new Vector2(1, 0), tint); return true;
+            case "arrow_up": Arrow(c, s, new Vector2(0, -1), tint); return true;
+            case "arrow_down": Arrow(c, s, new Vector2(0, 1), tint); return true;
+            case "pip":
+                RL.DrawRing(c, s * 0.3f, s * 0.42f, 0, 360, 24, tint);
+                return true;
+            case "pip_on":
+            case "circle":
+                RL.DrawCircleV(c, s * (name == "circle" ? 0.5f : 0.42f), tint);
+                return true;
+            case "star":
+                var pts = new Vector2[11];
+                pts[0] = c;
+                for (int i = 0; i < 10; i++)
+                {
+                    float a = -MathF.PI / 2 + i * MathF.PI / 5;
+                    float rad = s * (i % 2 == 0 ? 0.48f : 0.2f);
+                    pts[10 - i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rad;
+                }
+                for (int i = 1; i < 10; i++) RL.DrawTriangle(c, pts[i], pts[i + 1], tint);
+                RL.DrawTriangle(c, pts[10], pts[1], tint);
+                return true;
+            default:
+                if (warned.Add(name)) Log.Warning($"no picture named \"{name}\"; drawing a plain rect");
+                return false;
+        }
+    }
+
+    private static void Arrow(Vector2 c, float s, Vector2 dir, Raylib_cs.Color tint)
+    {
+        var side = new Vector2(-dir.Y, dir.X);
+        var tip = c + dir * s * 0.4f;
+        var baseCentre = c - dir * s * 0.05f;
+        RL.DrawTriangle(tip, baseCentre - side * s * 0.35f, baseCentre + side * s * 0.35f, tint);
+        RL.DrawTriangle(tip, baseCentre + side * s * 0.35f, baseCentre - side * s * 0.35f, tint);
+        RL.DrawLineEx(c - dir * s * 0.4f, baseCentre, s * 0.2f, tint);
+    }
+
+    private static Raylib_cs.Color Mul(Raylib_cs.Color tint, byte r, byte g, byte b) =>
+        new((byte)(tint.R * r / 255), (byte)(tint.G * g / 255), (byte)(tint.B * b / 255), tint.A);
+}

@@ -1,0 +1,18 @@
+using Brickway.Engine.Core;
+using Brickway.Engine.Mathematics;
+using Brickway.Engine.UI;
+
+namespace Brickway.Game.Gameplay;
+
+/// <summary>Shows one praise, drawn at random, on the perfect-end panel.</summary>
+public sealed class PerfectText : Behaviour
+{
+    public string[] differentTextPerfect = ["完美！", "太棒了！", "无与伦比！"];
+
+    protected override void Start()
+    {
+        var label = GetComponent<Text>();
+        if (label != null && differentTextPerfect.Length > 0)
+            label.Value = differentTextPerfect[RandomSource.Range(0, differentTextPerfect.Length)];
+    }
+}

@@ -1,0 +1,297 @@
+using System.Numerics;
+using Brickway.Engine.Core;
+using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Mathematics;
+using Brickway.Engine.Physics;
+using Brickway.Engine.Tweening;
+using Brickway.Game.Levels.Tiles;
+using Brickway.Game.Shell;
+
+namespace Brickway.Game.Gameplay;
+
+// What the hero does when its trigger meets another: the dispatch on the other object's tag, the arrival on
+// special tiles, the teleport, the holes and the fall.
+public sealed partial class Player
+{
+    protected override void OnTriggerEnter(Collider other) => HandleContact(other);
+
+    /// <summary>One trigger contact, dispatched on the other object's tag.</summary>
+    internal void HandleContact(Collider other)
+    {
+        if (!isBeginToPlay || other == currCollider) return;
+        currCollider = other;
+        var tile = other.GameObject;
+        switch (tile.Tag)
+        {
+            case "Puck":
+                PickUp(other);
+                break;
+            case "Teleport":
+                if (hasCollided) break;
+                swipeAllow = false;
+                LockCollisions();
+                other.Enabled = false;
+                StartCoroutine(GoToPosition(tile, TypeTile.teleport));
+                followStackMiddleObj?.LockYAxis(true);
+                break;
+            case "TriggerStraightLine":
+                Events.OnFinalSequence?.Invoke();
+                OnFinalSequenceBool = true;
+                if (hasCollided) break;
+                LockCollisions();
+                direction = Direction.North;
+                speedPlayer = speedPlayerFinalZone;
+                tile.SetActive(false);
+                isEndSequence = true;
+                camLocalZMover?.SetPuckNum(stackedPucks.Count);
+                camMover?.StartRotateCamToSeeHorizon();
+                break;
+            case "TriggerEndCamera":
+                camLocalZMover?.SetPuckNum(stackedPucks.Count);
+                camMover?.StartRotateCamToSeeHorizon();
+                break;
+            case "Void":
+                if (!hasCollided) Fall();
+                break;
+            case "Finished":
+            case "FinalLine":
+                tile.SetActive(false);
+                atTheEnd = true;
+                break;
+            case "LastCubeHole":
+                LastHole(other);
+                break;
+            case "CubeHole":
+                Hole(other);
+                break;
+            case "CubeCorner":
+                if (isMovingToTarget) break;
+                EnterCorner(tile);
+                break;
+            case "NewCubeCorner":
+                EnterCorner(tile);
+                break;
+            case "CubeArrow":
+                if (hasCollided) break;
+                StartCoroutine(GoToPosition(tile, TypeTile.arrow));
+                TapticManager.Medium();
+                break;
+            case "CubeStop":
+                EnterStopLike(tile, TypeTile.stop);
+                break;
+            case "SpecialHole":
+                EnterStopLike(tile, TypeTile.specialHole);
+                break;
+            case "CubeHoleVictory":
+                GetMultiplicator();
+                direction = Direction.Zero;
+                swipeAllow = false;
+                tile.SetActive(false);
+                if (!hasCollided) StartCoroutine(AnimationPuckFinish());
+                break;
+        }
+    }
+
+    private void EnterCorner(GameObject tile)
+    {
+        if (hasCollided) return;
+        StartCoroutine(GoToPosition(tile, TypeTile.corner));
+        tile.GetComponent<CornerCube>()?.PlayAnim();
+        TapticManager.Medium();
+    }
+
+    private void EnterStopLike(GameObject tile, TypeTile type)
+    {
+        if (hasCollided) return;
+        LockCollisions();
+        StartCoroutine(GoToPosition(tile, type));
+        StartCoroutine(PlayerStopAnims(direction, Transform.Position));
+        TapticManager.Medium();
+    }
+
+    /// <summary>The hero stands on the tile's centre: the tile acts.</summary>
+    public void WhatHappenOnTheSpecialTile(GameObject gameObj, TypeTile tileType)
+    {
+        switch (tileType)
+        {
+            case TypeTile.arrow:
+                swipeRecorder?.AddDirectionToRecordSwipe(Direction.Zero);
+                swipeAllow = true;
+                var arrow = gameObj.GetComponent<Arrow>();
+                if (arrow != null) Go(arrow.direction, false);
+                break;
+            case TypeTile.stop:
+                if (swipeRecorder != null && swipeRecorder.DirectionRecorded() != Direction.Zero)
+                {
+                    arrivedAtDestination = false;
+                    swipeAllow = true;
+                    direction = swipeRecorder.DirectionRecorded();
+                    if (newRaycastsystem) NeoRaycastDirection(DirectionToVector3());
+                    swipeAllow = false;
+                    swipeRecorder.AddDirectionToRecordSwipe(Direction.Zero);
+                }
+                else StandStill();
+                break;
+            case TypeTile.holeNoPuck:
+                StandStill();
+                break;
+            case TypeTile.corner:
+                swipeAllow = true;
+                swipeRecorder?.AddDirectionToRecordSwipe(Direction.Zero);
+                var corner = gameObj.GetComponent<CornerCube>();
+                if (corner == null) break;
+                var exit = direction is Direction.West or Direction.East ? corner.directionA
+                    : direction is Direction.North or Direction.South ? corner.directionB
+                    : Direction.Zero;
+                bool fitsAxis = direction is Direction.West or Direction.East
+                    ? exit is Direction.North or Direction.South
+                    : exit is Direction.West or Direction.East;
+                if (fitsAxis) Go(exit, false);
+                break;
+            case TypeTile.teleport:
+                StartTeleport(gameObj);
+                break;
+            case TypeTile.specialHole:
+                direction = Direction.Zero;
+                var at = Transform.Position - new Vector3(0f, puckHeight * stackedPucks.Count, 0f);
+                cubeHoleVictory?.Instantiate(at, Quaternion.Identity);
+                break;
+        }
+    }
+
+    private void StandStill()
+    {
+        swipeAllow = true;
+        direction = Direction.Zero;
+    }
+
+    private void StartTeleport(GameObject pad)
+    {
+        direction = Direction.Zero;
+        var partner = pad.GetComponent<Teleport>()?.linkedTeleport;
+        if (partner == null)
+        {
+            Log.Warning($"player: teleport {pad.Name} has no partner");
+            TeleportComplete();
+            return;
+        }
+        partner.DesactivateCollider();
+        int n = stackedPucks.Count;
+        float d = TeleportLeg(n);
+        float sink = Transform.Position.Y - puckHeight * (n + 15);
+        var to = partner.Transform.Position;
+        Tweens.Sequence(Transform)
+            .Append(Transform.TweenMoveY(sink, d))
+            .Append(Transform.TweenMove(new Vector3(to.X, sink, to.Z), 0.2f))
+            .Append(Transform.TweenMoveY(to.Y + 0.5f, d))
+            .OnComplete(TeleportComplete);
+    }
+
+    /// <summary>Seconds of the sink and of the rise of a teleport with n stack entries.</summary>
+    public static float TeleportLeg(int n) => Mathx.Clamp(0.05f * n, 0.2f, 0.6f);
+
+    public void TeleportComplete()
+    {
+        followStackMiddleObj?.LockYAxis(false);
+        swipeAllow = true;
+    }
+
+    private void Hole(Collider hole)
+    {
+        int n = stackedPucks.Count;
+        if (n > 1)
+        {
+            hole.Enabled = false;
+            if (atTheEnd) TapticManager.Light(); else TapticManager.Selection();
+            var brick = TakeBottomEntry();
+            thePuck = brick;
+            var brickCollider = brick.GetComponent<Collider>();
+            if (brickCollider != null) brickCollider.Enabled = false;
+            DropInto(brick, hole);
+            PlaySoundDefault(sound_RemovePuck, 0.5f + 0.1f * stackedPucks.Count);
+        }
+        else if (!atTheEnd)
+        {
+            PlaySoundDefault(sound_RemovePuck, 0.6f);
+            if (thePuck != null && !thePuck.IsDestroyed) StartCoroutine(GoToPosition(thePuck, TypeTile.holeNoPuck));
+            else
+            {
+                // No brick was laid yet in this level: stand on the tile rather than on nothing.
+                SnapPositionToGrid();
+                WhatHappenOnTheSpecialTile(GameObject, TypeTile.holeNoPuck);
+            }
+        }
+        else
+        {
+            hole.Enabled = false;
+            var holder = TakeBottomEntry();
+            DropHeroInto(holder, hole);
+            Events.OnFinishfillHoles?.Invoke();
+            GetMultiplicator();
+            StartCoroutine(Victory(0.4f));
+            PlaySoundDefault(sound_RemovePuck, 0.6f);
+        }
+    }
+
+    private void LastHole(Collider hole)
+    {
+        if (stackedPucks.Count == 0) return;
+        hole.Enabled = false;
+        DropHeroInto(stackedPucks[0], hole);
+        Events.OnFinishfillHoles?.Invoke();
+        var cubeHole = hole.GetComponent<CubeHole>();
+        if (cubeHole != null) multiplicatorVictory = cubeHole.multiplicateur;
+        (bigTreasure ?? World.FindObjectOfType<BigTreasure>())?.AnimationEnd();
+        StartCoroutine(Victory(0.4f));
+    }
+
+    /// <summary>The run is over in a hole: the hero stops, lets go of everything it carries, and the entry drops in.</summary>
+    private void DropHeroInto(GameObject entry, Collider hole)
+    {
+        arrivedAtDestination = true;
+        var own = GetComponent<Collider>();
+        if (own != null) own.Enabled = false;
+        DetachHierarchy(Transform);
+        DropInto(entry, hole);
+    }
+
+    private static void DropInto(GameObject entry, Collider hole)
+    {
+        var h = hole.Transform.Position;
+        entry.Transform.Position = h + new Vector3(0f, 0.5f, 0f);
+        entry.Transform.TweenMoveY(h.Y - 0.25f, 0.2f);
+    }
+
+    private static void DetachHierarchy(Transform root)
+    {
+        for (int i = root.ChildCount - 1; i >= 0; i--)
+        {
+            var child = root.GetChild(i);
+            DetachHierarchy(child);
+            child.SetParent(null);
+        }
+    }
+
+    /// <summary>Over the edge: the body is let go, tips the way it went, and the level is lost.</summary>
+    private void Fall()
+    {
+        LockCollisions();
+        if (rb != null) rb.Constraints = RigidbodyConstraints.None;
+        Vector3? tilt = direction switch
+        {
+            Direction.North => new Vector3(30f, 0f, 0f),
+            Direction.South => new Vector3(-30f, 0f, 0f),
+            Direction.West => new Vector3(0f, 0f, 30f),
+            Direction.East => new Vector3(0f, 0f, -30f),
+            _ => null,
+        };
+        if (rb != null && tilt != null)
+            rb.Constraints = direction is Direction.North or Direction.South
+                ? RigidbodyConstraints.FreezeRotationZ
+                : RigidbodyConstraints.FreezeRotationX;
+        if (tilt is Vector3 euler) Transform.TweenRotate(euler, 0.5f).SetEase(Ease.Linear);
+        camMover?.SetFollowing(false);
+        if (camLocalZMover != null) camLocalZMover.specialOffsetZ = -8f;
+        StartCoroutine(GameOver(0.4f));
+    }
+}

@@ -1,0 +1,19 @@
+using Brickway.Engine.Animation;
+using Brickway.Engine.Core;
+using Brickway.Game.Levels.Building;
+using Brickway.Game.Levels.Patterns;
+
+namespace Brickway.Game.Gameplay;
+
+/// <summary>The pooled "+ n" label that rises and fades where points were scored.</summary>
+public sealed class PointAdded : Behaviour, IPooledObject
+{
+    public Animator? animator;
+    public TextAddPoint? textAddPoint;
+
+    public void SetText(string text) => (textAddPoint ?? GetComponentInChildren<TextAddPoint>())?.SetText(text);
+
+    public void OnObjectSpawn() => animator?.Play("MoveFadeAnim");
+
+    public void SetInactive() => GameObject.SetActive(false);
+}

@@ -1,0 +1,51 @@
+using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Rendering;
+using Brickway.Engine.Storage;
+using Brickway.Game.Data;
+using Brickway.Game.Levels.Themes;
+using Brickway.Game.Levels.Tiles;
+
+namespace Brickway.Game.Levels.Building;
+
+public sealed partial class LevelBuilder
+{
+    private PlayerGameData? skinSource;
+
+    protected override void OnEnable()
+    {
+        skinSource = PlayerGameData.inst;
+        skinSource.CurrPuckChanged += CheckPuckSkins;
+    }
+
+    protected override void OnDisable()
+    {
+        if (skinSource != null) skinSource.CurrPuckChanged -= CheckPuckSkins;
+        skinSource = null;
+    }
+
+    /// <summary>Dresses every brick of the scene in the brick skin in use. A bonus level has coins and is left alone.</summary>
+    public void CheckPuckSkins()
+    {
+        if (isBonusStage) return;
+        int id = PlayerGameData.inst.currPuck;
+        if (!DataConfig.pucks.TryGetValue(id, out var record))
+        {
+            if (DataConfig.isLoaded) Log.Warning("LEVEL BUILDER >> no brick skin record " + id);
+            return;
+        }
+        var source = Resources.Load<Material>(record.mat);
+        if (source == null)
+        {
+            Log.Warning("LEVEL BUILDER >> brick material not found: " + record.mat);
+            return;
+        }
+        var mat = new Material(source);
+        if (record.id == 0)
+        {
+            var themes = World.FindObjectOfType<ThemeManager>()?.ListThemes;
+            if (themes is { Count: > 0 }) mat.Color = themes[currentWorld % themes.Count].puck;
+        }
+        foreach (var puck in World.FindObjectsOfType<Puck>())
+            foreach (var r in puck.GetComponentsInChildren<MeshRenderer>()) r.SharedMaterial = mat;
+    }
+}

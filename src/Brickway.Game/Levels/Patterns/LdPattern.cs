@@ -1,0 +1,49 @@
+using Brickway.Engine.Core;
+using Brickway.Engine.Mathematics;
+using Brickway.Engine.Tweening;
+using Brickway.Game.Levels.Tiles;
+
+namespace Brickway.Game.Levels.Patterns;
+
+/// <summary>
+/// Describes one placed piece (or bridge, or final-line module): its size, the roots the builder lowers and
+/// mirrors, and how many bricks still lie on it.
+/// </summary>
+public sealed class LdPattern : Behaviour
+{
+    public float patternLength;
+    public float endXOffset;
+    public GameObject? pucksRoot, wallsRoot, playerStartObj, groundBricksRoot, holesRoot;
+    public float camOffset;
+    public bool isMirror;
+    public CubeBottom[] cubesBottom = [];
+    public int numberOfPuck;
+
+    /// <summary>Raised when the last brick of any piece is picked up.</summary>
+    public static event Action? OnClear;
+
+    protected override void Start() => cubesBottom = [.. GetComponentsInChildren<CubeBottom>()];
+
+    /// <summary>Called by the hero for each brick of this piece it picks up; true exactly once, for the last one.</summary>
+    public bool TestIsPatternOver()
+    {
+        int before = numberOfPuck;
+        numberOfPuck -= 1;
+        if (before != 1) return false;
+        OnClear?.Invoke();
+        foreach (var cube in cubesBottom)
+        {
+            var r = cube.myMesh;
+            if (r != null)
+            {
+                var mat = r.Material;
+                Tweens.To(() => mat.Color, c => mat.Color = c, Color.White, 0.05f, mat).SetLoops(2, LoopType.Yoyo);
+            }
+            Transform.TweenShakePosition(0.2f, 0.1f, 4, 90f, false, true).SetLoops(2, LoopType.Yoyo);
+        }
+        return true;
+    }
+
+    public void SetMirror(bool value) => isMirror = value;
+    public bool GetMirrorBool() => isMirror;
+}

@@ -1,0 +1,52 @@
+using Brickway.Engine.Core;
+using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Physics;
+using Brickway.Engine.Rendering;
+using Brickway.Game.Gameplay;
+
+namespace Brickway.Game.Levels.Tiles;
+
+/// <summary>
+/// The volume at the start of a piece: each time the hero enters, a revive point one tile north of the volume's
+/// parent and the piece's camera depth; the first entry alone is counted. The level builder hands it the offset.
+/// </summary>
+public sealed class PlatformCheckpoint : Behaviour
+{
+    public Camera? cam;
+    public float camOffset;
+    public bool alreadyPassed;
+    public Behaviour? uiman;
+    public Player? player;
+
+    /// <summary>Raised on every entry of the hero, with the checkpoint volume.</summary>
+    public static event Action<PlatformCheckpoint>? OnPlayerEntered;
+
+    protected override void Start()
+    {
+        cam ??= Camera.Main;
+        player ??= World.FindObjectOfType<Player>();
+    }
+
+    public void SetCamOffset(float value) => camOffset = value;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag("Player")) return;
+        Log.Info("PLATFORM CHECKPOINT >> entered " + GameObject.Name);
+        if (!alreadyPassed)
+        {
+            Player.isOnPlatformNumber++;
+            alreadyPassed = true;
+        }
+        var at = (Transform.Parent ?? Transform).Position;
+        (player ?? other.GameObject.GetComponent<Player>())?.SetLastPosition(at);
+        var depth = cam?.GameObject.GetComponent<CamLocalZMover>() ?? World.FindObjectOfType<CamLocalZMover>();
+        if (depth != null) depth.patternOffsetZ = camOffset;
+        OnPlayerEntered?.Invoke(this);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject.CompareTag("Player")) Log.Info("PLATFORM CHECKPOINT >> left " + GameObject.Name);
+    }
+}

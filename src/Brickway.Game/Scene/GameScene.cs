@@ -1,0 +1,70 @@
+using System.Numerics;
+using Brickway.Engine.Core;
+using Brickway.Engine.Mathematics;
+using Brickway.Engine.Rendering;
+using Brickway.Engine.Runtime;
+using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Scene.BrickSkins;
+using Brickway.Game.Scene.Hero;
+using Brickway.Game.Scene.Levels;
+using Brickway.Game.Scene.Screens;
+using Brickway.Game.Shell;
+
+namespace Brickway.Game.Scene;
+
+/// <summary>
+/// The one game scene, loaded again for every level. Each subsystem's content adds its objects here;
+/// the order matters only where a component reads another in Awake (the save file first).
+/// </summary>
+public static class GameScene
+{
+    public const int BuildIndex = 0;
+    public const string Name = "Game";
+
+    /// <summary>Registers the scene with the world's scene manager (the app then loads it).</summary>
+    public static void Register(World world) => world.Scenes.Register(BuildIndex, Name, Build);
+
+    public static void Build(World world)
+    {
+        world.MakeCurrent();
+        SaveFileContent.Build();
+        BrickSkinContent.Register();
+        StageContent.Build();
+        var launch = LaunchSettings.Of(world);
+        LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: launch.CheatLevel));
+        HeroScene.Build();
+        GameScreens.Build(new ScreenSettings(Autoplay: launch.Autoplay, AutoplayVideos: launch.AutoplayVideos));
+        LoadingScreenContent.Build();
+    }
+}
+
+/// <summary>The save-file service: a root object of its own, built first, since it loads in Awake and survives loads.</summary>
+internal static class SaveFileContent
+{
+    public static void Build()
+    {
+        if (Data.Data.instance != null) return;
+        new GameObject("Data").AddComponent<Data.Data>();
+    }
+}
+
+/// <summary>Light, ambient and fog: the stage the level is built on (the camera rides the hero's rig).</summary>
+internal static class StageContent
+{
+    public static readonly Color Sky = Color.FromHex("#A9D6F5");
+
+    public static void Build()
+    {
+        var settings = RenderScene.Of(World.Current).Settings;
+        settings.AmbientLight = Color.FromHex("#8E93AE");
+        settings.FogColor = Sky;
+        settings.FogStart = 22f;
+        settings.FogEnd = 55f;
+
+        var sun = new GameObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Color = Color.FromHex("#FFF4E0");
+        light.Intensity = 0.6f;
+    }
+}

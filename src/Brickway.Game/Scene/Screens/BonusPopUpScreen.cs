@@ -1,0 +1,47 @@
+using Brickway.Engine.Mathematics;
+using System.Numerics;
+using Brickway.Engine.Core;
+using Brickway.Engine.UI;
+using Brickway.Game.Levels.Flow;
+using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.UiKit;
+
+namespace Brickway.Game.Scene.Screens;
+
+/// <summary>
+/// The bonus-level offer after a won boss level. Its close and no-thanks controls lead on to the next level.
+/// Starts inactive; the panel manager turns it on.
+/// </summary>
+public static class BonusPopUpScreen
+{
+    public static LevelPopUp Build(Transform canvas)
+    {
+        var root = Group(canvas, "BonusLevelPopUp", active: false);
+        var popUp = root.AddComponent<LevelPopUp>();
+        Dimmer(root.Transform);
+        var card = Box(root.Transform, "Card", Center, new Vector2(0, -40), new Vector2(620, 700), ScreenStyle.Card, ScreenStyle.CardRadius);
+        var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(620, 120), ScreenStyle.Orange, ScreenStyle.CardRadius);
+        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(580, 110), "奖励关卡", ScreenStyle.Title, Color.White, outline: true);
+        for (int i = 0; i < 3; i++)
+            Box(card.Transform, "Coin" + i, Top, new Vector2(-120 + i * 120, i == 1 ? 160 : 190), new Vector2(i == 1 ? 120 : 96, i == 1 ? 120 : 96), Color.White, 0, "coin");
+        Label(card.Transform, "Message", Top, new Vector2(0, 320), new Vector2(540, 110), "打败了关底，来一场满地金币的奖励关吧！", ScreenStyle.Body + 2, ScreenStyle.Ink);
+
+        popUp.goButton = Button(card.Transform, "GoButton", Bottom, new Vector2(0, -150), new Vector2(460, 120), ScreenStyle.Orange, ScreenStyle.OrangeDark,
+            "进入奖励关", popUp.OnClickGoBonusStage, icon: "video", active: false).GameObject;
+        popUp.goButtonFree = Button(card.Transform, "GoButtonFree", Bottom, new Vector2(0, -150), new Vector2(460, 120), ScreenStyle.Green, ScreenStyle.GreenDark,
+            "免费进入", popUp.OnClickGoBonusStageFree, active: false).GameObject;
+
+        void LeadOn()
+        {
+            popUp.OnClickContinue();
+            GameManager.inst?.InterstitialAndGoNextLevel();
+        }
+        var noThanks = TextButton(card.Transform, "NoThanksButton", Bottom, new Vector2(0, -40), new Vector2(300, 70), "不用了", LeadOn);
+        noThanks.GameObject.GetComponentInChildren<Text>(true)!.Color = ScreenStyle.InkSoft;
+        popUp.noThanksButton = noThanks;
+        popUp.noThanksButtonText = noThanks.GameObject.GetComponentInChildren<Text>(true)!.GameObject;
+        var close = Button(card.Transform, "CloseButton", TopRight, new Vector2(10, -10), new Vector2(76, 76), ScreenStyle.Red, ScreenStyle.OrangeDark, "×", LeadOn, fontSize: ScreenStyle.Big, active: false);
+        popUp.closeButton = close;
+        return popUp;
+    }
+}

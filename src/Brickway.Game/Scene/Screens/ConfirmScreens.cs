@@ -1,0 +1,41 @@
+using Brickway.Engine.Mathematics;
+using System.Numerics;
+using Brickway.Engine.Core;
+using Brickway.Engine.UI;
+using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.UiKit;
+
+namespace Brickway.Game.Scene.Screens;
+
+/// <summary>The restart and skip confirmations: a card over the dimmed, paused game.</summary>
+public static class ConfirmScreens
+{
+    public static UIPanel Restart(Transform canvas)
+    {
+        var panel = PanelKit.Panel(canvas, "RestartStagePanel", UIPanelType.RestartStage);
+        var confirm = panel.GameObject.AddComponent<RestartStageCanvas>();
+        Card(panel, "重新开始", "确定要从头开始这一关吗？", "重新开始", null, confirm.ButtonYes, confirm.ButtonNo, ScreenStyle.Blue, ScreenStyle.Ink);
+        return panel;
+    }
+
+    public static UIPanel Skip(Transform canvas)
+    {
+        var panel = PanelKit.Panel(canvas, "SkipStagePanel", UIPanelType.SkipStage);
+        var confirm = panel.GameObject.AddComponent<SkipStageCanvas>();
+        Card(panel, "跳过本关", "观看一段视频，直接进入下一关", "跳过", "video", confirm.ButtonYes, confirm.ButtonNo, ScreenStyle.Orange, ScreenStyle.OrangeDark);
+        return panel;
+    }
+
+    private static void Card(UIPanel panel, string title, string message, string yes, string? yesIcon, Action onYes, Action onNo, Color face, Color lip)
+    {
+        var root = panel.Transform;
+        Dimmer(root);
+        var card = Box(root, "Card", Center, new Vector2(0, -40), new Vector2(600, 520), ScreenStyle.Card, ScreenStyle.CardRadius);
+        var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(600, 110), face, ScreenStyle.CardRadius);
+        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(560, 100), title, ScreenStyle.Big + 4, Color.White, outline: true);
+        Label(card.Transform, "Message", Top, new Vector2(0, 150), new Vector2(520, 130), message, ScreenStyle.Body + 2, ScreenStyle.Ink);
+        Button(card.Transform, "YesButton", Bottom, new Vector2(0, -150), new Vector2(420, 116), face, lip, yes, onYes, icon: yesIcon);
+        var no = TextButton(card.Transform, "NoButton", Bottom, new Vector2(0, -40), new Vector2(300, 70), "取消", onNo);
+        no.GameObject.GetComponentInChildren<Text>(true)!.Color = ScreenStyle.InkSoft;
+    }
+}

@@ -1,0 +1,47 @@
+using Brickway.Engine.Mathematics;
+using System.Numerics;
+using Brickway.Engine.Core;
+using Brickway.Engine.UI;
+using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.UiKit;
+
+namespace Brickway.Game.Scene.Screens;
+
+/// <summary>The start menu: level title, the five-pip strip (or the bonus label), coins, a swipe hint and the start control.</summary>
+public static class MenuScreen
+{
+    public static (UIPanel Panel, GameObject StartButton, GameObject SwipeHint) Build(Transform canvas)
+    {
+        var panel = PanelKit.Panel(canvas, "MenuPanel", UIPanelType.Menu, active: true);
+        var root = panel.Transform;
+        var menu = panel.GameObject.AddComponent<MenuCanvas>();
+
+        var level = Label(root, "LevelText", Top, new Vector2(0, 150), new Vector2(600, 90), "关卡 1", ScreenStyle.Title, Color.White, outline: true);
+        level.GameObject.AddComponent<LevelText>();
+        Label(root, "HighScore", Top, new Vector2(0, 330), new Vector2(600, 50), "", ScreenStyle.Small, Color.White.WithAlpha(0.9f))
+            .GameObject.AddComponent<HighScoreText>();
+
+        menu.progressionPanel = ProgressionStrip.Build(root, new Vector2(0, 250));
+        menu.bonusLevelText = Label(root, "BonusLevelText", Top, new Vector2(0, 250), new Vector2(600, 70), "奖励关卡", ScreenStyle.Big, ScreenStyle.Gold, outline: true, active: false).GameObject;
+
+        var (chip, amount, coin) = CoinChip(root, "Coins", TopRight, new Vector2(-24, 40));
+        var money = amount.GameObject.AddComponent<MoneyText>();
+        money.coin = coin;
+        money.shoulUpdateAtFirst = true;
+
+        var hint = Group(root, "SwipeHint");
+        Label(hint.Transform, "Text", Bottom, new Vector2(0, -440), new Vector2(600, 60), "滑动屏幕开始游戏", ScreenStyle.Body + 4, Color.White, outline: true);
+        Box(hint.Transform, "Left", Bottom, new Vector2(-150, -520), new Vector2(70, 70), Color.White, 0, "arrow_left");
+        Box(hint.Transform, "Hand", Bottom, new Vector2(0, -520), new Vector2(60, 60), Color.White.WithAlpha(0.9f), 0, "circle");
+        Box(hint.Transform, "Right", Bottom, new Vector2(150, -520), new Vector2(70, 70), Color.White, 0, "arrow_right");
+        hint.AddComponent<SwipeHintMotion>();
+
+        var start = Button(root, "StartButton", Bottom, new Vector2(0, -170), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, "开始游戏", menu.OnClickStart);
+        menu.orderButton = Button(root, "OrderButton", new Vector2(0f, 0.5f), new Vector2(30, 80), new Vector2(150, 96), ScreenStyle.Blue, ScreenStyle.Ink,
+            "订单", menu.OnClickOrderButton, fontSize: ScreenStyle.Body, active: false).GameObject;
+
+        var swipe = panel.GameObject.AddComponent<SwipeDetector>();
+        swipe.OnSwipe = _ => menu.OnClickStart();
+        return (panel, start.GameObject, hint);
+    }
+}

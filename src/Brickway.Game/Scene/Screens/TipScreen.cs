@@ -1,0 +1,27 @@
+using Brickway.Engine.Mathematics;
+using System.Numerics;
+using Brickway.Engine.Core;
+using Brickway.Engine.UI;
+using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.UiKit;
+
+namespace Brickway.Game.Scene.Screens;
+
+/// <summary>The floating tip host and the template of one tip: a dark rounded strip in the middle of the screen.</summary>
+public static class TipScreen
+{
+    public static FloatTip Build(Transform canvas)
+    {
+        var host = Group(canvas, "FloatTip").AddComponent<FloatTip>();
+        host.template = new Template("FloatTipPanel", go =>
+        {
+            go.GetOrAddRectTransform().Stretch();
+            var bg = Box(go.Transform, "Bg", Center, new Vector2(0, -120), new Vector2(560, 96), Color.Black.WithAlpha(0.72f), 48);
+            var txt = Label(bg.Transform, "Text", Center, Vector2.Zero, new Vector2(520, 90), "", ScreenStyle.Body, Color.White);
+            var tip = go.AddComponent<FloatTipPanel>();
+            tip.bg = bg;
+            tip.txt = txt;
+        });
+        return host;
+    }
+}

@@ -1,0 +1,29 @@
+using Brickway.Engine.Core;
+using Brickway.Engine.Runtime;
+
+namespace Brickway.Game.UI;
+
+/// <summary>The scene's host of floating tips; several may show at once.</summary>
+public sealed class FloatTip : Behaviour
+{
+    public const string VideoNotReady = "视频未准备好，请稍后重试";
+    public const string NotEnoughCoins = "金币不足";
+
+    // Scene settings: the template of one tip.
+    public Template? template;
+
+    public static FloatTip? inst => World.Current.FindObjectOfType<FloatTip>();
+
+    /// <summary>Shows a tip for <paramref name="seconds"/> of real time (2 when negative); nothing without a host.</summary>
+    public static void Show(string msg, float seconds)
+    {
+        var host = inst;
+        if (host?.template == null) return;
+        var tip = host.template.Instantiate(host.Transform).GetComponent<FloatTipPanel>();
+        tip?.Show(msg, seconds);
+    }
+
+    /// <summary>The texts of the tips on screen now.</summary>
+    public List<string> VisibleTips() =>
+        GameObject.GetComponentsInChildren<FloatTipPanel>().Where(t => !t.GameObject.IsDestroyPending).Select(t => t.Message).ToList();
+}

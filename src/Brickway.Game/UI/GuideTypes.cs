@@ -1,0 +1,7 @@
+namespace Brickway.Game.UI;
+
+public enum GuideTypes
+{
+    OnBridge = 0,
+    Back = 1,
+}

@@ -1,0 +1,31 @@
+using Brickway.Engine.Core;
+using Brickway.Engine.UI;
+using Brickway.Game.Data;
+using Brickway.Game.Levels.Flow;
+
+namespace Brickway.Game.UI;
+
+/// <summary>"最高纪录: " and the best score.</summary>
+public sealed class HighScoreText : Behaviour
+{
+    public SharedInt variableScore = SharedValues.Current.highScore;
+
+    protected override void OnEnable()
+    {
+        GameManager.OnVictory += UpdateScoreText;
+        GameManager.OnDefeat += UpdateScoreText;
+    }
+
+    protected override void OnDisable()
+    {
+        GameManager.OnVictory -= UpdateScoreText;
+        GameManager.OnDefeat -= UpdateScoreText;
+    }
+
+    protected override void Start() => UpdateScoreText();
+
+    public void UpdateScoreText()
+    {
+        if (GameObject.GetComponent<Text>() is { } text) text.Value = "最高纪录: " + variableScore.Value;
+    }
+}

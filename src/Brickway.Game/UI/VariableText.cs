@@ -1,0 +1,19 @@
+using Brickway.Engine.Core;
+using Brickway.Engine.UI;
+using Brickway.Game.Data;
+
+namespace Brickway.Game.UI;
+
+/// <summary>The value of a shared variable, shown only when it is an integer one.</summary>
+public sealed class VariableText : Behaviour
+{
+    public SharedValue? variable;
+
+    protected override void Start() => UpdateText();
+
+    public void UpdateText()
+    {
+        if (variable is SharedInt value && GameObject.GetComponent<Text>() is { } text)
+            text.Value = value.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

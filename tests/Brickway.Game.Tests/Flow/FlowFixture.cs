@@ -1,0 +1,60 @@
+using Brickway.Engine.Core;
+using Brickway.Engine.Hosting;
+using Brickway.Game.Data;
+using Brickway.Game.Economy;
+using Brickway.Game.Levels.Flow;
+using Brickway.Game.Scene.Screens;
+using Brickway.Game.Tests.Shell;
+using Brickway.Game.UI;
+
+namespace Brickway.Game.Tests.Flow;
+
+/// <summary>The game scene with the save-file manager and every screen (no level), on a fake channel SDK.</summary>
+public sealed class FlowFixture : IDisposable
+{
+    public readonly ShellFixture Shell = new();
+
+    public FlowFixture(int level = 1)
+    {
+        Launch();
+        if (level != 1)
+        {
+            SharedValues.Current.level.Value = level;
+            Brickway.Game.Data.Data.instance!.SaveData();
+        }
+    }
+
+    /// <summary>A new process on the same data folder, as when the player closes and relaunches the game.</summary>
+    public void Relaunch()
+    {
+        Shell.Restart();
+        Launch();
+    }
+
+    private void Launch()
+    {
+        Host.World.Scenes.Register(0, "Game", _ =>
+        {
+            new GameObject("Data").AddComponent<Brickway.Game.Data.Data>();
+            GameScreens.Build();
+        });
+        Host.World.Scenes.LoadNow(0);
+        Host.Step();
+    }
+
+    public HeadlessHost Host => Shell.Host;
+    public FakeChannelSdk Sdk => Shell.Sdk;
+    public UIManager UI => GameManager.uiManager!;
+    public GameManager Game => GameManager.inst!;
+    public LevelManager Levels => GameManager.levelManager!;
+    public Money Money => GameManager.money!;
+    public int Level => SharedValues.Current.level.Value;
+    public int Loads => Host.World.Scenes.LoadCount;
+    public bool IsBonus => Brickway.Game.Data.Data.instance!.isBonusLevel;
+
+    public List<UIPanelType> Open() => UI.AllGamePanels.Where(p => p.GameObject.ActiveSelf).Select(p => p.type).Distinct().ToList();
+
+    public T Find<T>() where T : class => Host.World.FindObjectOfType<T>(includeInactive: true)!;
+
+    public void Dispose() => Shell.Dispose();
+}
