@@ -36,10 +36,13 @@ public sealed partial class World
         c.RegistryIndex = -1;
     }
 
-    private List<Component>[] Matching(Type t)
+    private List<Component>[] Matching(Type t) =>
+        matchCache.TryGetValue(t, out var lists) ? lists : CacheMatching(t);
+
+    // Apart from the hit path: a lambda capturing t would allocate its closure on every call.
+    private List<Component>[] CacheMatching(Type t)
     {
-        if (matchCache.TryGetValue(t, out var lists)) return lists;
-        lists = byType.Where(kv => t.IsAssignableFrom(kv.Key)).Select(kv => kv.Value).ToArray();
+        var lists = byType.Where(kv => t.IsAssignableFrom(kv.Key)).Select(kv => kv.Value).ToArray();
         matchCache[t] = lists;
         return lists;
     }
