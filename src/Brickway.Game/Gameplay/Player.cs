@@ -161,8 +161,11 @@ public sealed partial class Player : Behaviour
             yield break;
         }
         // A slow first frame (a window opening) can outlast the 0.1 s before the builder has begun: its start
-        // position is known once its first piece stands.
-        if (levelBuilder.Placed.Count == 0) yield return new WaitUntil(() => levelBuilder.Placed.Count > 0);
+        // position is known once its first piece stands (or a scene sets it directly); a second at most.
+        var builder = levelBuilder;
+        float giveUp = World.Time.UnscaledTime + 1f;
+        if (builder.Placed.Count == 0 && builder.playerStartPosition == Vector3.Zero)
+            yield return new WaitUntil(() => builder.Placed.Count > 0 || builder.playerStartPosition != Vector3.Zero || World.Time.UnscaledTime >= giveUp);
         var start = levelBuilder.playerStartPosition;
         lastFirstPosition = start;
         firstPositionOfAllPatterns.Add(start);
