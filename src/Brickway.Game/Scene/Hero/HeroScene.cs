@@ -43,6 +43,7 @@ public static class HeroScene
     {
         var values = SharedValues.Current;
         HeroSkins.Ensure(values);
+        HeroState.Register();
 
         // The hero: its trigger, a body held still until a fall lets it go, the swipe memory, two sound sources.
         var hero = new GameObject("Player");
