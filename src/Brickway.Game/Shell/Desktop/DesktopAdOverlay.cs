@@ -22,6 +22,10 @@ public sealed class DesktopAdOverlay : Behaviour
     private static readonly Color BoxInk = new(0.25f, 0.27f, 0.35f, 1f);
 
     private readonly Dictionary<SimulatedAd, (GameObject Root, Text? Countdown)> shown = [];
+    private readonly List<SimulatedAd> gone = [];
+    private static readonly string[] SmallNumbers = Enumerable.Range(0, 10).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    private static string Digits(int n) => n < SmallNumbers.Length ? SmallNumbers[n] : n.ToString(CultureInfo.InvariantCulture);
     private Canvas canvas = null!;
 
     internal DesktopChannelSdk? Sdk { get; set; }
@@ -35,15 +39,24 @@ public sealed class DesktopAdOverlay : Behaviour
     protected override void LateUpdate()
     {
         if (Sdk == null) return;
-        foreach (var ad in shown.Keys.Where(a => !Sdk.OnScreen.Contains(a)).ToArray())
+        // Runs every frame: no LINQ, and the countdown text changes only when its number does.
+        gone.Clear();
+        foreach (var ad in shown.Keys)
+            if (!Sdk.OnScreen.Contains(ad)) gone.Add(ad);
+        foreach (var ad in gone)
         {
             GameObject.Destroy(shown[ad].Root);
             shown.Remove(ad);
         }
-        foreach (var ad in Sdk.OnScreen)
-            if (!shown.ContainsKey(ad)) shown[ad] = Build(ad);
+        var onScreen = Sdk.OnScreen;
+        for (int i = 0; i < onScreen.Count; i++)
+            if (!shown.ContainsKey(onScreen[i])) shown[onScreen[i]] = Build(onScreen[i]);
         foreach (var (ad, (_, countdown)) in shown)
-            if (countdown != null) countdown.Value = Math.Max(0, (int)MathF.Ceiling(ad.Remaining)).ToString(CultureInfo.InvariantCulture);
+        {
+            if (countdown == null) continue;
+            int seconds = Math.Max(0, (int)MathF.Ceiling(ad.Remaining));
+            if (countdown.Value != Digits(seconds)) countdown.Value = Digits(seconds);
+        }
     }
 
     private (GameObject, Text?) Build(SimulatedAd ad)

@@ -183,15 +183,15 @@ public sealed class DesktopChannelSdk : IChannelSdk
     /// <summary>Once per frame, in the driver's Update: plays videos on and answers requests of earlier frames.</summary>
     internal void Advance(int frame, float unscaledDelta)
     {
-        foreach (var ad in onScreen.ToArray())
+        // Backwards, so a finished video can leave the list without a copy of it (this runs every frame).
+        for (int i = onScreen.Count - 1; i >= 0; i--)
         {
+            var ad = onScreen[i];
             if (ad.Kind != SimulatedAdKind.Video) continue;
             ad.Remaining -= unscaledDelta;
             if (ad.Remaining > 0f) continue;
-            onScreen.Remove(ad);
-            var callback = ad.Callback;
-            var info = new AdResultInfo { ecpm = settings.ecpm };
-            if (callback != null) Later(() => callback(AdResult.Success, info));
+            onScreen.RemoveAt(i);
+            AnswerWatched(ad);
         }
         int due = 0;
         while (due < pending.Count && pending[due].Frame < frame) due++;
@@ -203,6 +203,14 @@ public sealed class DesktopChannelSdk : IChannelSdk
             try { call(); }
             catch (Exception e) { Log.Error($"{LogPrefix.Ads}desktop SDK callback failed: {e}"); }
         }
+    }
+
+    // Apart from the per-frame loop, whose body would otherwise allocate this closure on every pass.
+    private void AnswerWatched(SimulatedAd ad)
+    {
+        var callback = ad.Callback;
+        var info = new AdResultInfo { ecpm = settings.ecpm };
+        if (callback != null) Later(() => callback(AdResult.Success, info));
     }
 
     private bool IsOnScreen(string placement) => onScreen.Any(a => a.Placement == placement);
