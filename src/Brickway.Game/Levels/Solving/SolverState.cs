@@ -17,4 +17,8 @@ public readonly record struct SolverState(
     public SolverState WithTaken(int item) => item < 64
         ? this with { Taken0 = Taken0 | (1UL << item) }
         : this with { Taken1 = Taken1 | (1UL << (item - 64)) };
+
+    /// <summary>The hero on a new piece: nothing of it taken yet, no rising wall up, on the ground.</summary>
+    public SolverState OnSegment(int segment) =>
+        this with { Segment = segment, Taken0 = 0, Taken1 = 0, Up = 0, Foot = -1, FootBricks = 0 };
 }
