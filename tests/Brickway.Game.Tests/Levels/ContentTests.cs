@@ -33,6 +33,15 @@ public class ContentTests
     }
 
     [Fact]
+    public void EveryBridgeSizeShowsUpInTheFirstTwoHundredLevels()
+    {
+        var sizes = Enumerable.Range(1, 200)
+            .SelectMany(l => LevelLayoutBuilder.Build(l, false, Library.Value).Bridges)
+            .Where(b => !b.Shortened).Select(b => b.Size).ToHashSet();
+        Assert.Empty(Enumerable.Range(2, 9).Select(k => k * 5).Where(size => !sizes.Contains(size)).Select(size => $"bridge{size}"));
+    }
+
+    [Fact]
     public void BossAndDemoBuildsCanBeWon()
     {
         foreach (int world in Enumerable.Range(0, Library.Value[PieceKind.Boss].Count))

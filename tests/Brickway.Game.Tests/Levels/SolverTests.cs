@@ -1,3 +1,4 @@
+using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
 using static Brickway.Game.Levels.Pieces.GridDirection;
@@ -92,5 +93,52 @@ public class SolverTests
             all = all.SelectMany(a => GridDirections.All.Select(d => a.Append(d).ToArray())).ToList();
             Assert.DoesNotContain(all, seq => LevelSolver.Replay(g, seq)[^1].Outcome == SlideOutcome.Goal);
         }
+    }
+
+    /// <summary>
+    /// A snake of 82 bricks and 6 holes, from the entry (or the start) up to an arrow under the exit: a bridge50
+    /// behind it, or a final line of 16 modules, gives one piece more items than two 64-bit masks hold.
+    /// </summary>
+    private static Piece Snake(string kind)
+    {
+        bool first = kind == "first";
+        string rows = string.Join('\n',
+            "########.########",
+            "#ooooooo^ooooooo#",
+            "###############.#",
+            "#ooooooooooooooo#",
+            "#.###############",
+            "#oo___ooooooooo.#",
+            "###############.#",
+            "#ooooooooo___oo.#",
+            "#.###############",
+            "#ooooooooooooooo#",
+            "###############.#",
+            first ? "#@oooooooooooooo#" : "#ooooooo.ooooooo#",
+            first ? "#################" : "########.########");
+        var (piece, errors) = PieceParser.Parse($"kind: {kind}\ntitle: snake\ngrid:\n{rows}", "snake.piece");
+        Assert.True(piece != null, string.Join("; ", errors));
+        return piece;
+    }
+
+    [Fact]
+    public void BigPieceBeforeABridgeOfFiftyIsSolved()
+    {
+        var g = LevelGrid.ForPiece(Snake("first"));
+        Assert.Equal("bridge50", g.Notes.Values.Single(n => n.StartsWith("bridge")));
+        var result = LevelSolver.Solve(g);
+        Assert.True(result.Solved, result.Failure);
+        Assert.Equal(SlideOutcome.Goal, LevelSolver.Replay(g, result.Swipes)[^1].Outcome);
+    }
+
+    [Fact]
+    public void FinalLineBeyondTheTriggerDoesNotCountAgainstTheLastPiece()
+    {
+        var small = Grid("###.###\n#..^oo#\n#.###.#\n#oo@..#\n#######");
+        var lib = PieceLibrary.FromPieces([small.Layout!.Pieces[0].Piece, Snake("boss")]);
+        var layout = LevelLayoutBuilder.Build(2, false, lib, new LayoutOptions(BossMap: true));
+        Assert.True(layout.Modules.Count >= 16, $"{layout.Modules.Count} modules");
+        var result = LevelSolver.Solve(layout);
+        Assert.True(result.Solved, result.Failure);
     }
 }

@@ -74,7 +74,7 @@ public sealed class AutopilotPlan
     {
         int segment = Grid[cell].Segment;
         var s = known with { Cell = cell, Bricks = bricks, LastTrigger = -1 };
-        if (segment > known.Segment) s = s with { Segment = segment, Taken0 = 0, Taken1 = 0, Up = 0, Foot = -1, FootBricks = 0 };
+        if (segment > known.Segment) s = s.OnSegment(segment);
         return s;
     }
 

@@ -9,7 +9,7 @@ namespace Brickway.Game.Levels.Solving;
 /// </summary>
 public sealed class LevelGrid
 {
-    public const int MaxItemsPerSegment = 128;
+    public const int MaxItemsPerSegment = SolverState.MaxItems;
     public const int MaxRisingWallsPerSegment = 64;
 
     private readonly GridCell[] cells;
@@ -203,7 +203,8 @@ public sealed class LevelGrid
         for (int i = 0; i < cells.Length; i++)
         {
             ref var c = ref cells[i];
-            if (c.Segment < 0) continue;
+            // Past the end-run trigger the run is played out alone (north, a brick per hole): nothing there to number.
+            if (c.Segment < 0 || c.Part is CellPart.Module or CellPart.Exit) continue;
             var (x, z) = Position(i);
             switch (c.Tile.Kind)
             {

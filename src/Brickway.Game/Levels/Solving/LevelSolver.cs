@@ -16,7 +16,7 @@ public static class LevelSolver
     public static SolveResult Solve(LevelGrid grid, int stateLimit = DefaultStateLimit) => Solve(grid, StartState(grid), stateLimit);
 
     /// <summary>The hero standing on the start tile with no brick, before the first swipe.</summary>
-    public static SolverState StartState(LevelGrid grid) => new(grid[grid.StartCell].Segment, grid.StartCell, 0, 0, 0, 0, -1, -1, -1, 0);
+    public static SolverState StartState(LevelGrid grid) => new(grid[grid.StartCell].Segment, grid.StartCell, 0, 0, 0, 0, 0, -1, -1, -1, 0);
 
     /// <summary>Plans from any standing state (a hero that ended somewhere a plan did not expect).</summary>
     public static SolveResult Solve(LevelGrid grid, SolverState start, int stateLimit = DefaultStateLimit)

@@ -40,7 +40,7 @@ public static class SlideSimulator
                 if (c.Segment < s.Segment) return (SlideOutcome.Lost, s); // back to a finished piece: never needed
                 if (c.Segment > s.Segment)
                 {
-                    s = s with { Segment = c.Segment, Taken0 = 0, Taken1 = 0, LastTrigger = -2 - c.Segment, Foot = -1, FootBricks = 0 };
+                    s = s.OnSegment(c.Segment) with { LastTrigger = -2 - c.Segment };
                     upBefore = upNew = 0;
                 }
                 if (c.IsGoal) return (SlideOutcome.Goal, s with { Cell = cur });
