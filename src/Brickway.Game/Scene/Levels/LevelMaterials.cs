@@ -10,7 +10,7 @@ namespace Brickway.Game.Scene.Levels;
 /// </summary>
 public sealed class LevelMaterials
 {
-    public Material ground = new(new Color(0.85f, 0.85f, 0.9f), "Ground");
+    public Material ground = new(new Color(0.85f, 0.85f, 0.9f), "Ground") { MainTexture = SurfaceTextures.Tile() };
     public Material walls = new(new Color(0.3f, 0.5f, 0.9f), "Walls");
     public Material arrow = new(new Color(1f, 0.8f, 0.2f), "Arrow");
     public Material puck = new(new Color(1f, 0.6f, 0.2f), "Puck");
