@@ -27,9 +27,10 @@ public static class BridgeTemplates
             var hole = TileTemplates.Hole(holesRoot.Transform, new Vector3(0, 0, i + 0.5f));
             Rails(hole.Transform, mats.walls);
             holes[i] = hole;
+            // Round studs sitting on the rails' tops (y = 0.8) every other row.
             if (i % 2 == 0)
-                foreach (float side in new[] { -1.45f, 1.45f })
-                    Disc(bouncers.Transform, "Bouncer", new Vector3(side, 0.05f, i + 0.5f), 0.35f, 0.5f, mats.bouncer);
+                foreach (float side in new[] { -1f, 1f })
+                    Disc(bouncers.Transform, "Bouncer", new Vector3(side, 0.86f, i + 0.5f), 0.5f, 0.12f, mats.bouncer);
         }
         root.AddComponent<HolesToDisable>().holes = holes.Take(Math.Min(10, size)).ToArray();
         root.AddComponent<BouncersRef>().bouncersParent = bouncers;

@@ -98,11 +98,13 @@ public static class FinalTemplates
         Collider(face, new Vector3(0, -1.5f - 0.05f, -0.05f), new Vector3(0.98f, 3f, 0.1f), trigger: false);
         var last = TileTemplates.Hole(root.Transform, new Vector3(0, 0, 1.5f), "LastCubeHole");
         last.GetComponent<CubeHole>()!.multiplicateur = LevelBuilderExit.Multiplier;
-        var label = Node(root.Transform, "Multiplier", new Vector3(0, 0.02f, 0.5f));
-        label.Transform.LocalRotation = Rotations.Euler(90, 0, 0);
+        // The label stands on a board over the back wall, facing the line: on the floor the last module's rails hid
+        // its sides, and the hero standing in the last hole would hide its middle.
+        float back = length - 1;
+        Box(root.Transform, "Board", new Vector3(0, 1.3f, back + 0.5f), new Vector3(3.4f, 1.2f, 0.3f), mats.endWalls);
+        var label = Node(root.Transform, "Multiplier", new Vector3(0, 1.3f, back + 0.33f));
         var text = label.AddComponent<TextMesh>();
         text.Facing = TextFacing.Transform;
-        // The exit's floor is three tiles wide: its label can be big.
         text.CharacterSize = 0.9f;
         text.Text = "5.0x";
         text.Color = new Color(1f, 0.55f, 0.2f);

@@ -37,6 +37,7 @@ public static class LevelScene
         water.Transform.LocalScale = new Vector3(12, 1, 40);
         water.AddComponent<MeshFilter>().Mesh = Mesh.Plane;
         water.AddComponent<MeshRenderer>().SharedMaterial = mats.water;
+        water.AddComponent<WaterDrift>();
 
         var themes = new GameObject("ThemeManager").AddComponent<ThemeManager>();
         themes.ListThemes = ThemeSettings.Create(mats);

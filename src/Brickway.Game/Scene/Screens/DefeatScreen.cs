@@ -42,7 +42,13 @@ public static class DefeatScreen
         defeat.reviveButton = reviveButton;
         _ = revive;
 
-        var restart = TextButton(root, "ContinueButton", Top, new Vector2(0, 540), new Vector2(360, 44), "不了，重新开始", defeat.OnClickContinue, active: false);
+        var restart = TextButton(root, "ContinueButton", Top, new Vector2(0, 540), new Vector2(300, 44), "不了，重新开始", defeat.OnClickContinue, active: false);
+        // Over the dimmed level the bare text got lost among the tiles: a soft dark pill makes it read as a control.
+        if (restart.TargetGraphic is Image pill)
+        {
+            pill.Color = new Color(0f, 0f, 0f, 0.3f);
+            pill.CornerRadius = 22f;
+        }
         defeat.btnContinue = restart.GameObject;
         reviveButton.buttonNoThanks = restart.GameObject;
         return panel;

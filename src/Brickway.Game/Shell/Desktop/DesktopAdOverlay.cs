@@ -14,7 +14,7 @@ namespace Brickway.Game.Shell.Desktop;
 /// </summary>
 public sealed class DesktopAdOverlay : Behaviour
 {
-    private static readonly Color Shade = new(0f, 0f, 0f, 0.85f);
+    private static readonly Color VideoBackground = new(0.05f, 0.06f, 0.08f, 1f);
     private static readonly Color Card = new(0.16f, 0.18f, 0.24f, 1f);
     private static readonly Color Accent = new(1f, 0.78f, 0.2f, 1f);
     private static readonly Color BoxCard = new(1f, 1f, 1f, 0.97f);
@@ -66,11 +66,13 @@ public sealed class DesktopAdOverlay : Behaviour
         {
             case SimulatedAdKind.Video:
             {
-                var root = Panel("video " + ad.Placement, canvas.Transform, Vector2.Zero, reference, Shade);
+                // A video takes the whole screen, as a player's video would: the game does not show through.
+                var root = Panel("video " + ad.Placement, canvas.Transform, Vector2.Zero, reference, VideoBackground);
                 Clickable(root, ad);
-                Label(root, "广告", new Vector2(0, 420), new Vector2(720, 120), 96, Accent);
-                Label(root, ad.Placement, new Vector2(0, 560), new Vector2(720, 60), 40, Color.White);
-                var countdown = Label(root, "", new Vector2(0, 640), new Vector2(720, 120), 88, Color.White);
+                var screen = Panel("screen", root.Transform, new Vector2(40, 380), new Vector2(640, 360), Card);
+                Label(screen, "广告", new Vector2(0, 120), new Vector2(640, 120), 96, Accent);
+                Label(root, ad.Placement, new Vector2(0, 770), new Vector2(720, 60), 40, Color.White.WithAlpha(0.8f));
+                var countdown = Label(root, "", new Vector2(0, 840), new Vector2(720, 120), 88, Color.White);
                 CloseButton(root, ad, new Vector2(560, 40));
                 return (root, countdown);
             }
