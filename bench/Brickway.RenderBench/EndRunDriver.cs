@@ -1,6 +1,9 @@
 using Brickway.Engine.Core;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Scene.Levels;
+using Brickway.Game.Levels.Layout;
+using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Levels.Solving;
 using Brickway.Game.UI;
 
 namespace Brickway.RenderBench;
@@ -11,8 +14,16 @@ namespace Brickway.RenderBench;
 /// </summary>
 public sealed class EndRunDriver : Behaviour
 {
-    // The level tool's plan for level 1.
-    private static readonly string Plan = "NEWNENWSENWNENWN";
+    // Level 1's plan from the solver, so the driver follows the pieces as they are drawn today.
+    private static readonly string Plan = PlanForLevelOne();
+
+    private static string PlanForLevelOne()
+    {
+        var layout = LevelLayoutBuilder.Build(1, false, PieceLibrary.Shipped, new LayoutOptions(false, false));
+        var result = LevelSolver.Solve(layout);
+        if (!result.Solved) throw new InvalidOperationException("level 1 has no plan: " + result.Failure);
+        return string.Concat(result.Swipes.Select(d => d.ToString()[0]));
+    }
 
     public int ExtraBricks = 52;
     public int Frame { get; private set; }

@@ -1,3 +1,4 @@
+using Brickway.Game.Data;
 using Brickway.App;
 using Brickway.Backend.Raylib;
 using Brickway.Engine.Runtime;
@@ -32,6 +33,8 @@ switch (mode)
         if (!DataFolder.Prepare(dir)) return 1;
         var world = new World();
         world.MakeCurrent();
+        // A returning player: the one-time go-back hint (raised by the handed-over bricks) would hold the hero.
+        GameData.SetBool(GameDataKeys.Guide2Back, true);
         ShellBoot.Install(world, new ShellOptions());
         world.Services.Set(new LaunchSettings { CheatLevel = 1 });
         GameScene.Register(world);
