@@ -1,3 +1,4 @@
+using Brickway.Game.Levels.Tiles;
 using Brickway.Engine.Core;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;
@@ -47,9 +48,15 @@ public sealed class NewItemCanvas : Behaviour
         return false;
     }
 
-    // The appearing wall is a component of the tiles, found by its kind's name so this screen does not depend on it.
-    private bool SceneHasAppearingWall() =>
-        World.FindObjectsOfType<Behaviour>().Any(b => b.GetType().Name == "CubeAppear");
+    private bool SceneHasAppearingWall() => World.FindObjectOfType<CubeAppear>() != null;
+
+    // The card covers the play field: while it shows, no swipe reaches the hero (it would move behind the card).
+    protected override void Update()
+    {
+        if (announced == null || GameManager.player is not { } hero) return;
+        hero.swipeRecorder?.AddDirectionToRecordSwipe(Direction.Zero);
+        hero.swipeAllow = false;
+    }
 
     /// <summary>Marks the kind as announced at once; shows it when it has an entry in <see cref="items"/>.</summary>
     public bool TryAnnounce(NewItemType kind)
@@ -68,6 +75,12 @@ public sealed class NewItemCanvas : Behaviour
 
     public void Close()
     {
+        if (announced != null && GameManager.player is { } hero)
+        {
+            hero.swipeRecorder?.AddDirectionToRecordSwipe(Direction.Zero);
+            hero.swipeAllow = true;
+        }
+        announced = null;
         if (panel != null) GameManager.uiManager?.ClosePanel(panel);
         else GameObject.SetActive(false);
     }

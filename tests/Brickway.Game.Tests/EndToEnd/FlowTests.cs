@@ -13,6 +13,26 @@ namespace Brickway.Game.Tests.EndToEnd;
 public class FlowTests
 {
     [Fact]
+    public void The_new_tile_card_keeps_swipes_from_the_hero_until_it_is_closed()
+    {
+        using var run = new GameRun();
+        run.StartAt(2); // level 2 brings the first corner, and its card
+        run.StepUntil(() => run.Find<MenuCanvas>() is { loadingDone: true } && run.Find<NewItemCanvas>() is { announced: not null }, "the corner's card");
+        run.Host.Step();
+        var start = run.Player!.Transform.Position;
+        run.Host.PressKey(Brickway.Engine.Input.Key.Up);
+        run.Host.Step();
+        run.Host.ReleaseKey(Brickway.Engine.Input.Key.Up);
+        run.Host.StepSeconds(0.5f);
+        Assert.Equal(start, run.Player.Transform.Position);
+
+        run.Find<NewItemCanvas>()!.Close();
+        run.Host.Step();
+        Assert.True(run.Player.swipeAllow);
+        Assert.Equal(Brickway.Game.Levels.Tiles.Direction.Zero, run.Player.swipeRecorder!.DirectionRecorded());
+    }
+
+    [Fact]
     public void A_won_level_pays_its_coins_continues_to_the_next_and_both_survive_a_relaunch()
     {
         using var run = new GameRun(autoplay: true);
