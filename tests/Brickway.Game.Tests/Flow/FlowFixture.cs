@@ -2,6 +2,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Hosting;
 using Brickway.Game.Data;
 using Brickway.Game.Economy;
+using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Scene.Screens;
 using Brickway.Game.Tests.Shell;
@@ -53,6 +54,19 @@ public sealed class FlowFixture : IDisposable
     public bool IsBonus => Brickway.Game.Data.Data.instance!.isBonusLevel;
 
     public List<UIPanelType> Open() => UI.AllGamePanels.Where(p => p.GameObject.ActiveSelf).Select(p => p.type).Distinct().ToList();
+
+    /// <summary>A bare hero (no level) that may swipe.</summary>
+    public Player AddHero()
+    {
+        var hero = new GameObject("Hero").AddComponent<Player>();
+        Host.Step();
+        hero.swipeAllow = true;
+        return hero;
+    }
+
+    /// <summary>The smallest pop-up window that pauses the game, added to the scene's window templates.</summary>
+    public void AddPausingWindowTemplate() =>
+        PopUpCanvas.inst!.templates.Add(new Template("PausingWin", go => go.AddComponent<PopUpWin>().pauseGameWhenShow = true));
 
     public T Find<T>() where T : class => Host.World.FindObjectOfType<T>(includeInactive: true)!;
 

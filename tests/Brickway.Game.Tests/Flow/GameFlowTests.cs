@@ -58,6 +58,30 @@ public class GameFlowTests
     }
 
     [Fact]
+    public void First_boss_level_ever_offers_only_the_free_bonus_even_with_a_video_ready_and_later_ones_the_video()
+    {
+        using var f = new FlowFixture(5);
+        f.Game.Victory();
+        f.Find<VictoryCanvas>().OnClickContinue();
+        var pop = f.Find<LevelPopUp>();
+        Assert.Equal((true, true, false, false),
+            (pop.GameObject.ActiveSelf, pop.goButtonFree!.ActiveSelf, pop.goButton!.ActiveSelf, pop.closeButton!.GameObject.ActiveSelf));
+
+        // The first offer is remembered across a relaunch: the next boss level asks for the video.
+        f.Game.ChangeLevel(5);
+        f.Relaunch();
+        f.Game.Victory();
+        f.Find<VictoryCanvas>().OnClickContinue();
+        pop = f.Find<LevelPopUp>();
+        Assert.Equal((true, false, true, true),
+            (pop.GameObject.ActiveSelf, pop.goButtonFree!.ActiveSelf, pop.goButton!.ActiveSelf, pop.closeButton!.GameObject.ActiveSelf));
+        f.Host.StepSeconds(LevelPopUp.NoThanksDelay - 0.1f);
+        Assert.False(pop.noThanksButton!.IsInteractable());
+        f.Host.StepSeconds(0.2f);
+        Assert.True(pop.noThanksButton!.IsInteractable());
+    }
+
+    [Fact]
     public void Later_boss_levels_without_a_bonus_video_close_the_offer_and_lead_on()
     {
         using var f = new FlowFixture(10);

@@ -23,6 +23,37 @@ public class ScreenTests
         Assert.Equal([UIPanelType.Victory], f.Open());
     }
 
+    [Fact]
+    public void Pausing_pop_ups_over_a_paused_confirmation_keep_the_pause_and_give_swiping_back_as_each_found_it()
+    {
+        using var f = new FlowFixture();
+        var hero = f.AddHero();
+        f.AddPausingWindowTemplate();
+        f.UI.OpenPanel(UIPanelType.Game);
+        f.UI.OpenPanelOnTop(UIPanelType.RestartStage);
+        Assert.Equal((0f, false), (Time.TimeScale, hero.swipeAllow));
+
+        var first = PopUpCanvas.Show<PopUpWin>()!;
+        var second = PopUpCanvas.Show<PopUpWin>()!;
+        second.Close();
+        first.Close();
+        f.Host.Step();
+        Assert.Empty(PopUpCanvas.inst!.OpenWindows());
+        Assert.Equal((0f, false), (Time.TimeScale, hero.swipeAllow));
+
+        f.Find<RestartStageCanvas>().ButtonNo();
+        Assert.Equal((1f, true), (Time.TimeScale, hero.swipeAllow));
+
+        // Over the running game: the outer window found swiping allowed, the inner one found it forbidden.
+        first = PopUpCanvas.Show<PopUpWin>()!;
+        second = PopUpCanvas.Show<PopUpWin>()!;
+        Assert.Equal((0f, false), (Time.TimeScale, hero.swipeAllow));
+        second.Close();
+        Assert.Equal((0f, false), (Time.TimeScale, hero.swipeAllow));
+        first.Close();
+        Assert.Equal((1f, true), (Time.TimeScale, hero.swipeAllow));
+    }
+
     [Theory]
     [InlineData(7, new[] { 6, 7, 8, 9, 10 }, 2)]
     [InlineData(10, new[] { 6, 7, 8, 9, 10 }, 5)]
