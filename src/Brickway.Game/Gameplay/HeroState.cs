@@ -9,16 +9,8 @@ namespace Brickway.Game.Gameplay;
 /// <summary>The hero as tools and tests see it in the --state-json snapshot: where it is and what it is doing.</summary>
 public static class HeroState
 {
-    private sealed class Registered { public bool done; }
-
-    /// <summary>Once per process; later calls do nothing.</summary>
-    public static void Register()
-    {
-        var flag = ProcessState.Of<Registered>();
-        if (flag.done) return;
-        flag.done = true;
-        StateSnapshot.Contributors.Add(Fill);
-    }
+    /// <summary>Adds the filler to the snapshot once per process; later calls do nothing.</summary>
+    public static void Register() => StateSnapshot.AddContributor(Fill);
 
     private static void Fill(StateSnapshot snap)
     {

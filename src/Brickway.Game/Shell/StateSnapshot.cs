@@ -41,6 +41,12 @@ public sealed class StateSnapshot
     /// <summary>Fillers registered by other parts (panels, pop-ups, tips, hero), called in order.</summary>
     public static List<Action<StateSnapshot>> Contributors => ProcessState.Of<Hooks>().List;
 
+    /// <summary>Adds a filler unless it is already there, so a part can register it on every scene build.</summary>
+    public static void AddContributor(Action<StateSnapshot> fill)
+    {
+        if (!Contributors.Contains(fill)) Contributors.Add(fill);
+    }
+
     /// <summary>What the running game knows now.</summary>
     public static StateSnapshot Capture()
     {

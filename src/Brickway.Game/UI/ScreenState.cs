@@ -6,16 +6,8 @@ namespace Brickway.Game.UI;
 /// <summary>Adds the active panels, open pop-ups and visible tips to the --state-json snapshot.</summary>
 public static class ScreenState
 {
-    private sealed class Registered { public bool done; }
-
-    /// <summary>Once per process; later calls do nothing.</summary>
-    public static void Register()
-    {
-        var flag = ProcessState.Of<Registered>();
-        if (flag.done) return;
-        flag.done = true;
-        StateSnapshot.Contributors.Add(Fill);
-    }
+    /// <summary>Adds the filler to the snapshot once per process; later calls do nothing.</summary>
+    public static void Register() => StateSnapshot.AddContributor(Fill);
 
     private static void Fill(StateSnapshot snap)
     {
