@@ -61,13 +61,15 @@ public sealed class RaylibHost : IDisposable
         }
         MallocTuning.Apply();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Multisampling smooths the 3D edges; a driver without it gives a plain framebuffer instead of failing.
+        RL.SetConfigFlags(options.Multisampling ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
             Console.Error.WriteLine("the window could not be opened");
             return 1;
         }
+        LogSamples();
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         RL.SetWindowMinSize(180, 320);
         RL.SetTargetFPS(options.TargetFps);
@@ -92,6 +94,14 @@ public sealed class RaylibHost : IDisposable
         world.Render = null;
         world.PollInput = null;
         return options.ScreenshotPath != null && !screenshotTaken ? 1 : 0;
+    }
+
+    private void LogSamples()
+    {
+        if (!options.Multisampling) return;
+        int? samples = GlSamples.Read();
+        if (samples is > 1) Log.Info($"multisampling: {samples} samples per pixel");
+        else if (samples != null) Log.Warning("multisampling refused by the driver; 3D edges are not smoothed (the UI smooths its own)");
     }
 
     private void Poll(InputState input)
