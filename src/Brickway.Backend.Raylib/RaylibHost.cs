@@ -20,7 +20,7 @@ public sealed class RaylibHost : IDisposable
     private readonly HostOptions options;
     private readonly List<EngineCamera> cameraOrder = [];
     private GpuTextures? textures;
-    private FontAtlas? font;
+    private FontAtlas? font, boldFont;
     private SceneRenderer? scene;
     private UiRenderer? ui;
     private RaylibAudio? audio;
@@ -77,7 +77,9 @@ public sealed class RaylibHost : IDisposable
         textures = new GpuTextures();
         font = new FontAtlas(Path.Combine(options.AssetsDir, "fonts", "wqy-microhei.ttf"), Glyphs);
         scene = new SceneRenderer(textures, font);
-        ui = new UiRenderer(font, textures);
+        boldFont = new FontAtlas(Path.Combine(options.AssetsDir, "fonts", "NotoSansSC-Bold.otf"), Glyphs,
+            Path.Combine(options.AssetsDir, "fonts", "NotoSansSC-Bold-chars.txt"));
+        ui = new UiRenderer(font, boldFont, textures);
         audio = new RaylibAudio();
         AudioSystem.Of(world).Output = audio;
         world.Services.Set(Glyphs);
@@ -116,6 +118,7 @@ public sealed class RaylibHost : IDisposable
         foreach (var t in rs.Texts) if (t.Enabled) Glyphs.Require(t.Text);
         var uiCommands = ui!.Prepare(w);
         font!.Refresh();
+        boldFont!.Refresh();
         scene!.BeginFrame(rs);
 
         cameraOrder.Clear();
@@ -182,9 +185,10 @@ public sealed class RaylibHost : IDisposable
         AudioSystem.Of(world).Output = null;
         scene?.Dispose();
         font?.Dispose();
+        boldFont?.Dispose();
         textures?.Dispose();
         audio?.Dispose();
-        scene = null; font = null; textures = null; audio = null;
+        scene = null; font = null; boldFont = null; textures = null; audio = null;
         if (RL.IsWindowReady()) RL.CloseWindow();
     }
 }

@@ -7,14 +7,14 @@ using RL = Raylib_cs.Raylib;
 namespace Brickway.Backend.Raylib;
 
 /// <summary>UI text: wrapping (at spaces for Latin, anywhere between Chinese characters), alignment, best fit, shadow and outline.</summary>
-internal sealed class UiText(FontAtlas atlas)
+internal sealed class UiText(FontAtlas atlas, FontAtlas boldAtlas)
 {
     private readonly List<string> lines = [];
 
     public void Draw(Text t, UIDrawCommand c)
     {
         if (string.IsNullOrEmpty(t.Value)) return;
-        var font = atlas.Font;
+        var font = t.Bold && boldAtlas.Covers(t.Value) ? boldAtlas.Font : atlas.Font;
         var rect = c.ScreenRect;
         // A widget scaled by its transform (a button popping in, a pressed button) scales its text with it.
         float scale = c.Scale * UiRenderer.WidgetScale(t, c);
