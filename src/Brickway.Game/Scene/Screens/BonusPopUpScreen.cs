@@ -25,7 +25,7 @@ public static class BonusPopUpScreen
         Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(580, 110), "奖励关卡", ScreenStyle.Title, Color.White, outline: true);
         for (int i = 0; i < 3; i++)
             Box(card.Transform, "Coin" + i, Top, new Vector2(-120 + i * 120, i == 1 ? 160 : 190), new Vector2(i == 1 ? 120 : 96, i == 1 ? 120 : 96), Color.White, 0, "coin");
-        Label(card.Transform, "Message", Top, new Vector2(0, 320), new Vector2(540, 110), "打败了关底，来一场满地金币的奖励关吧！", ScreenStyle.Body + 2, ScreenStyle.Ink);
+        Label(card.Transform, "Message", Top, new Vector2(0, 320), new Vector2(540, 110), "打败了关底，来一场满地金币的奖励关吧！", ScreenStyle.Body + 2, ScreenStyle.Ink, bold: false);
 
         popUp.goButton = Button(card.Transform, "GoButton", Bottom, new Vector2(0, -150), new Vector2(460, 120), ScreenStyle.Orange, ScreenStyle.OrangeDark,
             "进入奖励关", popUp.OnClickGoBonusStage, icon: "video", active: false).GameObject;
@@ -37,8 +37,7 @@ public static class BonusPopUpScreen
             popUp.OnClickContinue();
             GameManager.inst?.InterstitialAndGoNextLevel();
         }
-        var noThanks = TextButton(card.Transform, "NoThanksButton", Bottom, new Vector2(0, -40), new Vector2(300, 70), "不用了", LeadOn);
-        noThanks.GameObject.GetComponentInChildren<Text>(true)!.Color = ScreenStyle.InkSoft;
+        var noThanks = TextButton(card.Transform, "NoThanksButton", Bottom, new Vector2(0, -40), new Vector2(240, 64), "不用了", LeadOn, onCard: true);
         popUp.noThanksButton = noThanks;
         popUp.noThanksButtonText = noThanks.GameObject.GetComponentInChildren<Text>(true)!.GameObject;
         var close = Button(card.Transform, "CloseButton", TopRight, new Vector2(10, -10), new Vector2(76, 76), ScreenStyle.Red, ScreenStyle.OrangeDark, "×", LeadOn, fontSize: ScreenStyle.Big, active: false);

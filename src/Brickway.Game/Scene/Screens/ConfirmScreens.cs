@@ -35,9 +35,8 @@ public static class ConfirmScreens
         Box(card.Transform, "HeaderBase", Top, new Vector2(0, 55), new Vector2(600, 55), face);
         var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(600, 110), face, ScreenStyle.CardRadius);
         Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(560, 100), title, ScreenStyle.Big + 4, Color.White, outline: true);
-        Label(card.Transform, "Message", Top, new Vector2(0, 150), new Vector2(520, 130), message, ScreenStyle.Body + 2, ScreenStyle.Ink);
+        Label(card.Transform, "Message", Top, new Vector2(0, 150), new Vector2(520, 130), message, ScreenStyle.Body + 2, ScreenStyle.Ink, bold: false);
         Button(card.Transform, "YesButton", Bottom, new Vector2(0, -150), new Vector2(420, 116), face, lip, yes, onYes, icon: yesIcon);
-        var no = TextButton(card.Transform, "NoButton", Bottom, new Vector2(0, -40), new Vector2(300, 70), "取消", onNo);
-        no.GameObject.GetComponentInChildren<Text>(true)!.Color = ScreenStyle.InkSoft;
+        TextButton(card.Transform, "NoButton", Bottom, new Vector2(0, -40), new Vector2(240, 64), "取消", onNo, onCard: true);
     }
 }

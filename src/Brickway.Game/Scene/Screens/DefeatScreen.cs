@@ -20,7 +20,7 @@ public static class DefeatScreen
 
         // Everything sits in the upper part of the screen: the ad box under dialogs takes the lower part.
         Label(root, "Title", Top, new Vector2(0, 40), new Vector2(600, 100), "差一点点！", ScreenStyle.Title + 6, Color.White, outline: true);
-        Label(root, "Level", Top, new Vector2(0, 136), new Vector2(600, 46), "关卡 1", ScreenStyle.Body + 4, Color.White.WithAlpha(0.9f)).GameObject.AddComponent<LevelText>();
+        Label(root, "Level", Top, new Vector2(0, 136), new Vector2(600, 46), "关卡 1", ScreenStyle.Body + 4, Color.White, outline: true).GameObject.AddComponent<LevelText>();
 
         var reviveRoot = Group(root, "Revive");
         // Top edges of the ring and of what sits inside it (a 230 ring centred at 311).
@@ -43,12 +43,6 @@ public static class DefeatScreen
         _ = revive;
 
         var restart = TextButton(root, "ContinueButton", Top, new Vector2(0, 540), new Vector2(300, 44), "不了，重新开始", defeat.OnClickContinue, active: false);
-        // Over the dimmed level the bare text got lost among the tiles: a soft dark pill makes it read as a control.
-        if (restart.TargetGraphic is Image pill)
-        {
-            pill.Color = new Color(0f, 0f, 0f, 0.3f);
-            pill.CornerRadius = 22f;
-        }
         defeat.btnContinue = restart.GameObject;
         reviveButton.buttonNoThanks = restart.GameObject;
         return panel;

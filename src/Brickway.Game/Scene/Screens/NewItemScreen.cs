@@ -34,7 +34,7 @@ public static class NewItemScreen
         var iconGo = new GameObject("Icon", card.Transform);
         iconGo.GetOrAddRectTransform().Place(Top, new Vector2(0, 200), new Vector2(220, 220));
         screen.icon = iconGo.AddComponent<RawImage>();
-        screen.desc = Label(card.Transform, "Desc", Top, new Vector2(0, 440), new Vector2(520, 110), "", ScreenStyle.Body, ScreenStyle.InkSoft);
+        screen.desc = Label(card.Transform, "Desc", Top, new Vector2(0, 440), new Vector2(520, 110), "", ScreenStyle.Body, ScreenStyle.Ink, bold: false);
         Button(card.Transform, "CloseButton", Bottom, new Vector2(0, -50), new Vector2(380, 110), ScreenStyle.Green, ScreenStyle.GreenDark, "知道了", screen.Close);
         foreach (var (kind, name, desc) in Items)
             screen.items.Add(new NewItemInfo { itemType = kind, name = name, desc = desc, icon = TileIcons.For(kind) });
