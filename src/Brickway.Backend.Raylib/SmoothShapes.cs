@@ -14,6 +14,7 @@ internal static class SmoothShapes
     private static Vector2[] points = new Vector2[256];
     private static Vector2[] inner = new Vector2[256];
     private static Vector2[] outer = new Vector2[256];
+    private static Vector2[] unique = new Vector2[256];
 
     /// <summary>Arc segments for a radius in pixels: fine enough that no facet shows.</summary>
     private static int Segments(float radius, float sweepDegrees) =>
@@ -152,6 +153,7 @@ internal static class SmoothShapes
     /// </summary>
     public static void Polygon(ReadOnlySpan<Vector2> pts, Vector2 centre, Color color)
     {
+        pts = Distinct(pts);
         int n = pts.Length;
         if (n < 3) return;
         Offsets(pts);
@@ -186,6 +188,17 @@ internal static class SmoothShapes
             Quad(inner[i], inner[j], outer[j], outer[i], c, 1f, 0f);
         }
         Rlgl.End();
+    }
+
+    // Consecutive equal points (a pill's straight side of length zero) would bend the fringe there: drop them.
+    private static ReadOnlySpan<Vector2> Distinct(ReadOnlySpan<Vector2> pts)
+    {
+        if (unique.Length < pts.Length) unique = new Vector2[pts.Length * 2];
+        int n = 0;
+        foreach (var p in pts)
+            if (n == 0 || Vector2.DistanceSquared(p, unique[n - 1]) > 1e-4f) unique[n++] = p;
+        while (n > 1 && Vector2.DistanceSquared(unique[n - 1], unique[0]) <= 1e-4f) n--;
+        return unique.AsSpan(0, n);
     }
 
     // Moves each point half a fringe inward and outward along its corner's bisector (miter, capped for sharp tips).

@@ -16,30 +16,11 @@ public class ScreenContrastTests
     // Contrast a text needs: 4.5:1, or 3:1 for large type.
     private const float Normal = 4.5f, Large = 3f, LargeSize = 40f;
 
-    public static TheoryData<string> Screens => [.. ScreenStates.Keys];
-
-    private static readonly Dictionary<string, Action<FlowFixture>> ScreenStates = new()
-    {
-        ["menu"] = _ => { },
-        ["game"] = f => f.UI.OpenPanel(UIPanelType.Game),
-        ["victory"] = f => { f.Game.Victory(); f.Host.StepSeconds(2f); },
-        ["defeat"] = f => { f.Game.Defeat(); f.Host.StepSeconds(2.5f); },
-        ["restart"] = f => { f.UI.OpenPanel(UIPanelType.Game); f.UI.OpenPanelOnTop(UIPanelType.RestartStage); },
-        ["skip"] = f => { f.UI.OpenPanel(UIPanelType.Game); f.UI.OpenPanelOnTop(UIPanelType.SkipStage); },
-        ["new tile"] = f => f.Find<NewItemCanvas>().TryAnnounce(NewItemType.Teleport),
-        ["bridge hint"] = f => { f.UI.OpenPanel(UIPanelType.Game); GuideCanvas.inst!.ShowGuide(GuideTypes.OnBridge); },
-        ["go-back hint"] = f => { f.UI.OpenPanel(UIPanelType.Game); GuideCanvas.inst!.ShowGuide(GuideTypes.Back); },
-        ["bonus offer"] = f => { f.UI.bonusLevelPopUp!.SetActive(true); f.UI.bonusLevelPopUp.GetComponent<LevelPopUp>()!.OpenPanel(); f.Host.StepSeconds(2.5f); },
-        ["tip"] = f => { f.UI.OpenPanel(UIPanelType.Game); FloatTip.Show("视频未准备好，请稍后重试", 2f); },
-    };
-
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(ScreenStates.Names), MemberType = typeof(ScreenStates))]
     public void Every_text_stands_out_from_what_is_drawn_behind_it(string screen)
     {
-        using var f = new FlowFixture(screen == "bonus offer" ? 5 : 3);
-        ScreenStates[screen](f);
-        f.Host.Step(2);
+        using var f = ScreenStates.Open(screen);
 
         var commands = new UIDrawList().Build(f.Host.World, new Vector2(720, 1280));
         var faults = new List<string>();
