@@ -32,6 +32,7 @@ var sdk = ShellBoot.Install(world, new ShellOptions
 {
     Channel = options.Channel,
     Ads = options.Ads,
+    AdsBoxes = options.AdsBoxes,
     StateJsonPath = options.StateJsonPath,
 });
 world.Services.Set(new LaunchSettings

@@ -26,7 +26,7 @@ public sealed class VictoryCanvas : Behaviour
     }
 
     public void OnClickDouble() =>
-        AD.OpenVideo(AdNames.Video_DoubleReward, onPlayed: OnDoublePlayed, onNotReady: () => FloatTip.Show(FloatTip.VideoNotReady, 2));
+        AD.OpenVideo(AdNames.Video_DoubleReward, onPlayed: OnDoublePlayed, onFailed: FloatTip.ShowVideoNotReady, onNotReady: FloatTip.ShowVideoNotReady);
 
     private void OnDoublePlayed()
     {

@@ -133,4 +133,19 @@ public class ScreenTests
         Assert.False(screen.TryAnnounce(NewItemType.Stop));
         Assert.True(GameData.GetBool(GameDataKeys.NewItem(NewItemType.Stop), false));
     }
+
+    [Theory]
+    [InlineData(Brickway.Game.Ads.AdResult.Failed)]
+    [InlineData(Brickway.Game.Ads.AdResult.NotReady)]
+    public void A_video_that_fails_or_is_not_ready_says_so_for_two_seconds(Brickway.Game.Ads.AdResult result)
+    {
+        using var f = new FlowFixture();
+        f.Game.Defeat();
+        f.Find<DefeatCanvas>().OnClickRevive();
+        f.Sdk.Answer(Brickway.Game.Ads.AdNames.Video_LevelFailRevive, result);
+        f.Host.Step();
+        Assert.Equal([FloatTip.VideoNotReady], FloatTip.inst!.VisibleTips());
+        f.Host.StepSeconds(3.5f);
+        Assert.Empty(FloatTip.inst!.VisibleTips());
+    }
 }
