@@ -148,4 +148,43 @@ public class ScreenTests
         f.Host.StepSeconds(3.5f);
         Assert.Empty(FloatTip.inst!.VisibleTips());
     }
+
+    [Fact]
+    public void The_go_back_hint_takes_a_tap_on_replay_and_once_closed_lets_it_through()
+    {
+        using var f = new FlowFixture();
+        f.UI.OpenPanel(UIPanelType.Game);
+        var replay = f.Host.World.FindObjectsOfType<Brickway.Engine.UI.Button>().Single(b => b.Name == "ReplayButton");
+        var rt = replay.TargetGraphic!.GetComponent<Brickway.Engine.UI.RectTransform>()!;
+        var point = rt.Canvas!.ScreenRectOf(rt).Center;
+        GuideCanvas.inst!.ShowGuide(GuideTypes.Back);
+        f.Host.Step();
+        f.Host.Tap(point);
+        f.Host.Step();
+        Assert.Equal([UIPanelType.Game], f.Open());
+
+        f.Host.StepSeconds(Guide2_Back.CloseDelay + 0.1f);
+        f.Find<Guide2_Back>().OnClickClose();
+        f.Host.Tap(point);
+        f.Host.Step();
+        Assert.Contains(UIPanelType.RestartStage, f.Open());
+    }
+
+    [Fact]
+    public void The_revive_button_shows_the_seconds_left_on_its_ring_from_five_to_one_then_nothing()
+    {
+        using var f = new FlowFixture();
+        f.Game.Defeat();
+        var count = f.Host.World.FindObjectsOfType<Brickway.Engine.UI.Text>().Single(t => t.Name == "Count");
+        var seen = new List<string>();
+        for (int frame = 0; frame < 6 * 60; frame++)
+        {
+            f.Host.Step();
+            if (seen.Count == 0 || seen[^1] != count.Value) seen.Add(count.Value);
+        }
+        Assert.Equal(["5", "4", "3", "2", "1", ""], seen);
+        // The count sits inside the ring, on the one revive control.
+        Assert.Single(f.Host.World.FindObjectsOfType<Brickway.Engine.UI.Button>(), b => b.Name == "ReviveButton");
+        Assert.Equal("ReviveButton", count.GameObject.GetComponentInParent<Brickway.Engine.UI.Button>()!.Name);
+    }
 }

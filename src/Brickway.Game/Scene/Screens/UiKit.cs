@@ -113,6 +113,35 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>A round button (a disc with a darker lip) centred at a point; put its content on its face (the target graphic).</summary>
+    public static Button RoundButton(Transform parent, string name, Vector2 centre, float size, Color face, Color lip, Action onClick)
+    {
+        var root = new GameObject(name, parent);
+        root.GetOrAddRectTransform().Place(Center, centre, new Vector2(size, size));
+        Box(root.Transform, "Lip", Center, new Vector2(0, 8), new Vector2(size, size), lip, size / 2);
+        var faceImg = Box(root.Transform, "Face", Center, Vector2.Zero, new Vector2(size, size), face, size / 2);
+        faceImg.RaycastTarget = true;
+        var button = root.AddComponent<Button>();
+        button.TargetGraphic = faceImg;
+        button.NormalColor = Color.White;
+        button.PressedScale = 0.94f;
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>An icon and a one-line label centred together as one group around a point, the label edged.</summary>
+    public static Text IconLabel(Transform parent, Vector2 centre, string icon, string label, float fontSize, Color edge)
+    {
+        float s = fontSize * 1.35f, gap = fontSize * 0.3f;
+        float width = ApproxWidth(label, fontSize);
+        float group = s + gap + width;
+        Box(parent, "Icon", Center, centre + new Vector2(-group / 2 + s / 2, 0), new Vector2(s, s), Color.White, 0, icon);
+        var text = Label(parent, "Label", Center, centre + new Vector2((s + gap) / 2, -2), new Vector2(width + 20, fontSize * 1.5f), label, fontSize, Color.White);
+        Outline(text, edge);
+        text.OutlineWidth = MathF.Max(2.5f, fontSize * 0.06f);
+        return text;
+    }
+
     /// <summary>
     /// The one quiet secondary control of every screen (the "no thanks" kind): a soft pill with a light label over
     /// dark layers, or a grey pill with dark ink on a light card.
