@@ -27,7 +27,14 @@ public static class ScreenStates
         ["defeat"] = f => { f.Game.Defeat(); f.Host.StepSeconds(2.5f); },
         ["restart"] = f => { f.UI.OpenPanel(UIPanelType.Game); f.UI.OpenPanelOnTop(UIPanelType.RestartStage); },
         ["skip"] = f => { f.UI.OpenPanel(UIPanelType.Game); f.UI.OpenPanelOnTop(UIPanelType.SkipStage); },
-        ["new tile"] = f => f.Find<NewItemCanvas>().TryAnnounce(NewItemType.Teleport),
+        ["new tile"] = f =>
+        {
+            // The card's own start finds nothing new in a level-less scene and closes it: announce after it.
+            f.UI.OpenPanel(UIPanelType.NewItem);
+            f.Host.Step();
+            f.UI.OpenPanel(UIPanelType.NewItem);
+            Assert.True(f.Find<NewItemCanvas>().TryAnnounce(NewItemType.Teleport));
+        },
         ["bridge hint"] = f => { f.UI.OpenPanel(UIPanelType.Game); GuideCanvas.inst!.ShowGuide(GuideTypes.OnBridge); },
         ["go-back hint"] = f => { f.UI.OpenPanel(UIPanelType.Game); GuideCanvas.inst!.ShowGuide(GuideTypes.Back); },
         ["bonus offer"] = f => { f.UI.bonusLevelPopUp!.SetActive(true); f.UI.bonusLevelPopUp.GetComponent<LevelPopUp>()!.OpenPanel(); f.Host.StepSeconds(2.5f); },

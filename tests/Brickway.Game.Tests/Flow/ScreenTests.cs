@@ -187,4 +187,33 @@ public class ScreenTests
         Assert.Single(f.Host.World.FindObjectsOfType<Brickway.Engine.UI.Button>(), b => b.Name == "ReviveButton");
         Assert.Equal("ReviveButton", count.GameObject.GetComponentInParent<Brickway.Engine.UI.Button>()!.Name);
     }
+
+    [Theory]
+    [InlineData(NewItemType.Corner)]
+    [InlineData(NewItemType.Teleport)]
+    [InlineData(NewItemType.Arrow)]
+    [InlineData(NewItemType.WallAppear)]
+    [InlineData(NewItemType.Stop)]
+    public void The_new_tile_card_films_the_real_tile_as_looks_only_and_drops_it_when_closed(NewItemType kind)
+    {
+        using var f = new FlowFixture(3);
+        var card = f.Find<NewItemCanvas>();
+        // Opened as the level's start opens it: the card's own start finds nothing new in a level-less scene.
+        f.UI.OpenPanel(UIPanelType.NewItem);
+        f.Host.Step();
+        f.UI.OpenPanel(UIPanelType.NewItem);
+        Assert.True(card.TryAnnounce(kind));
+        f.Host.Step();
+        var stage = f.Host.World.FindObjectsOfType<Brickway.Engine.Rendering.Camera>().Single(c => c.Name == "TilePreviewCamera").Transform.Parent!.GameObject;
+        Assert.True(stage.GetComponentsInChildren<Brickway.Engine.Rendering.MeshRenderer>().Count > 1);
+        // Nothing the hero or the level could meet: no volume, no tile behaviour anywhere in the scene.
+        Assert.Empty(f.Host.World.FindObjectsOfType<Brickway.Engine.Physics.Collider>(includeInactive: true));
+        Assert.Empty(f.Host.World.FindObjectsOfType<Brickway.Game.Levels.Tiles.Teleport>(includeInactive: true));
+        Assert.Same(stage.GetComponentInChildren<Brickway.Engine.Rendering.Camera>()!.TargetTexture, card.icon!.Texture);
+
+        card.Close();
+        f.Host.Step();
+        Assert.True(stage.IsDestroyed);
+        Assert.DoesNotContain(f.Host.World.FindObjectsOfType<Brickway.Engine.Rendering.MeshRenderer>(includeInactive: true), r => r.Name == "Floor");
+    }
 }

@@ -24,6 +24,8 @@ public static class ScreenStyle
     public static readonly Color Outline = Color.FromHex("#232A4D");
     /// <summary>The quiet secondary control: over dim layers, and on light cards.</summary>
     public static readonly Color Quiet = Color.FromHex("#0E1430").WithAlpha(0.72f);
+    /// <summary>The soft round stage a tile turns on in the new-tile card.</summary>
+    public static readonly Color Stage = Color.FromHex("#E3ECF8");
     public static readonly Color QuietOnCard = Color.FromHex("#E9EBF2");
 
     /// <summary>A face colour's deep shade: the edge of a white label on it.</summary>
