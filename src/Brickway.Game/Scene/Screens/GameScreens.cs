@@ -65,6 +65,7 @@ public static class GameScreens
         var popUps = new GameObject("PopUpCanvas").AddComponent<Canvas>();
         popUps.SortOrder = PopUpsSortOrder;
         popUps.GameObject.AddComponent<PopUpCanvas>();
+        PlayFeedbackScreen.Build();
         var tips = new GameObject("TipCanvas").AddComponent<Canvas>();
         tips.SortOrder = TipsSortOrder;
         TipScreen.Build(tips.Transform);
