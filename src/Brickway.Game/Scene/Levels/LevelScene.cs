@@ -97,7 +97,7 @@ public static class LevelScene
     }
 
     private static readonly Template Exit = FinalTemplates.Exit("EndExit", global::Brickway.Game.Levels.Layout.EndTemplates.ExitLength);
-    private static readonly Template ExitBonus = FinalTemplates.Exit("EndExitBonus", global::Brickway.Game.Levels.Layout.EndTemplates.BonusExitLength);
+    private static readonly Template ExitBonus = FinalTemplates.Exit("EndExitBonus", global::Brickway.Game.Levels.Layout.EndTemplates.BonusExitLength, "SpecialHole");
 
     /// <summary>The floating "+ n" label the hero shows when it scores.</summary>
     private static readonly Template AddedPoint = new("AddedPoint", root =>
