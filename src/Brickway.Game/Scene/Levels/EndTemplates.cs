@@ -47,6 +47,7 @@ public static class FinalTemplates
         room.multiplierText = text;
         Volume(Node(root.Transform, "LightUp", new Vector3(0, 0, 0.5f)), "Untagged", Vector3.Zero, new Vector3(0.8f, 1.2f, 0.8f))
             .AddComponent<LightUp_Ground>();
+        EndRoomContent.Confetti(root.Transform, new Vector3(0, 0, 0.5f));
 
         var holes = new GameObject[Sizes.ModuleHoles];
         for (int i = 0; i < Sizes.ModuleHoles; i++) holes[i] = TileTemplates.Hole(root.Transform, new Vector3(0, 0, i + 1.5f));
@@ -113,6 +114,7 @@ public static class FinalTemplates
         text.Color = new Color(1f, 0.55f, 0.2f);
         text.OutlineColor = new Color(1f, 1f, 1f, 0.9f);
         room.multiplierText = text;
+        EndRoomContent.Treasure(root.Transform, new Vector3(0, 0, 2.5f), label);
     });
 
     /// <summary>The camera checkpoint volume over a piece; the builder scales it to (10, 3, piece length).</summary>
