@@ -43,6 +43,9 @@ public class BonusEndTests
         run.StepUntil(() => victory.multiGot, "the coin video played");
         Assert.Equal(5 * carried, money.variableMoneyLevel.Value);
         Assert.Equal(walletBefore + 5 * carried, run.Coins);
+        // The coins burst in front of the camera.
+        var burst = money.particle_coins!.GetComponent<Brickway.Engine.Rendering.ParticleBurst>()!;
+        Assert.True(money.particle_coins.ActiveInHierarchy && burst.IsAlive);
         Assert.Empty(run.Errors);
 
         run.Relaunch();

@@ -74,12 +74,21 @@ public class FinalLineTests
         int e = run.Sandbox.Builder.extraPucksTotal;
         Assert.Equal(remain, e % 5);
         run.Carry(e);
+        var chest = run.Sandbox.Host.World.FindObjectOfType<BigTreasure>()!;
+        Assert.NotEqual("Open", chest.animationBT!.CurrentState);
         run.Player.GoNorth(true);
         Assert.True(run.Until(() => run.Flow.victories == 1),
             $"level {level} ({e} bricks): no victory, hero at {run.Player.Transform.Position}, {run.Player.stackedPucks.Count - 1} bricks left");
         Assert.Equal(EndTemplates.ExitMultiplier, run.Player.multiplicatorVictory);
-        var hole = run.Sandbox.Host.World.FindWithTag("LastCubeHole")!.Transform.Position;
+        var world = run.Sandbox.Host.World;
+        var hole = world.FindWithTag("LastCubeHole")!.Transform.Position;
         var holder = run.Player.charParent!.Transform.Position;
         Assert.Equal((hole.X, hole.Z), (holder.X, holder.Z));
+        // The hero ran through every module's confetti gate, and the exit's chest opened.
+        var gates = world.FindObjectsOfType<TriggerConfetti>();
+        Assert.Equal(e / 5, gates.Count);
+        Assert.All(gates, g => Assert.True(g.confetti1!.ActiveSelf && g.confetti2!.ActiveSelf, $"{g.Transform.Position}: no confetti"));
+        Assert.Equal("Open", chest.animationBT.CurrentState);
+        Assert.True(Brickway.Game.Analytics.TJ.getBox);
     }
 }

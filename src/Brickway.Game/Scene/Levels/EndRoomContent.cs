@@ -46,11 +46,11 @@ public static class EndRoomContent
         // The lid turns about its back edge; it moves, so it is not baked with the static boxes.
         var hinge = Node(chest.Transform, "Hinge", new Vector3(0, 0.44f, 0.28f));
         Box(hinge.Transform, "Lid", new Vector3(0, 0.09f, -0.28f), new Vector3(0.84f, 0.18f, 0.6f), mats.coin, isStatic: false);
-        var lid = hinge.AddComponent<Animator>();
+        var lid = Resting(hinge.AddComponent<Animator>());
         lid.AddState("Open", AnimationClip.FromCode(0.45f, false, (ctx, t) =>
             ctx.Target.LocalRotation = ctx.RestRotation * Rotations.Euler(-105f * Ease01(t / 0.45f), 0, 0)));
 
-        var pop = multiplierLabel.AddComponent<Animator>();
+        var pop = Resting(multiplierLabel.AddComponent<Animator>());
         pop.AddState("Pop", ProceduralClips.Squash(0.35f, 0.45f));
 
         var explosion = new GameObject("BigExplosionTreasure", chest.Transform, active: false);
