@@ -44,6 +44,9 @@ public class VictoryScreenTests
         Assert.Equal("18", TextOf(f, "Reward/Coins/Amount"));
         Assert.Equal(wallet + 18, SharedValues.Current.money.Value);
 
+        var state = Brickway.Game.Shell.StateSnapshot.Capture();
+        Assert.Equal((180, 180, 18), (state.levelScore, state.bestScore, state.levelCoins));
+
         victory.OnClickContinue();
         Assert.Contains(f.Sdk.Sent, s => s.StartsWith("inGame{level=1,plankCount=120,multiple=1.5,") && s.EndsWith(",rewardCount=18}"));
 
