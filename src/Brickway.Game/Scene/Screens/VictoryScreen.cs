@@ -44,9 +44,9 @@ public static class VictoryScreen
         scoreText.GameObject.AddComponent<ScoreVictoryPanel>();
         Label(card.Transform, "Best", Top, new Vector2(0, 72), new Vector2(280, 32), "", ScreenStyle.Small - 2, ScreenStyle.InkSoft)
             .GameObject.AddComponent<HighScoreText>();
-        // The level's multiplier rides on the score card's corner; it counts the score up once the card shows.
-        var badge = Box(score.Transform, "Multiplier", Top, new Vector2(-40, 236), new Vector2(112, 48), ScreenStyle.Orange, 24);
-        var multiplierText = Label(badge.Transform, "Text", Center, Vector2.Zero, new Vector2(104, 44), "", ScreenStyle.Body + 2, Color.White, outline: true);
+        // The level's multiplier rides on the score card's left edge; it counts the score up once the card shows.
+        var badge = Box(score.Transform, "Multiplier", Top, new Vector2(-296, 284), new Vector2(100, 44), ScreenStyle.Orange, 22);
+        var multiplierText = Label(badge.Transform, "Text", Center, Vector2.Zero, new Vector2(94, 40), "", ScreenStyle.Body + 2, Color.White, outline: true);
         badge.GameObject.AddComponent<MultiplicateurText>().scoreText = multiplierText;
 
         var reward = Group(root, "Reward", active: false);
