@@ -91,6 +91,21 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_read_is_set_aside_with_one_error_and_never_overwritten()
+    {
+        const string content = "{\"int\":{\"tapticOn\":0}}";
+        File.WriteAllText(FilePath, content);
+        PreferencesStore store;
+        // Another program holds the file while the game opens its store.
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.None)) store = AfterCrash();
+        store.SetInt("a", 2);
+        Assert.Equal(content, File.ReadAllText(FilePath + ".damaged"));
+        Assert.Equal(2, AfterCrash().GetInt("a"));
+        Assert.Single(errors);
+        Assert.Contains("cannot be read", errors[0]);
+    }
+
+    [Fact]
     public void A_second_damaged_file_does_not_replace_the_first_one_set_aside()
     {
         File.WriteAllText(FilePath, "first");
