@@ -12,7 +12,8 @@ using Brickway.Game.Shell;
 var options = CommandLine.Parse(args, out int exitCode);
 if (options == null) return exitCode;
 
-if (!DataFolder.Prepare(options.DataDir)) return CommandLine.UsageError;
+int folderProblem = DataFolder.Prepare(options.DataDir);
+if (folderProblem != 0) return folderProblem;
 
 World world;
 HeadlessHost? headless = null;

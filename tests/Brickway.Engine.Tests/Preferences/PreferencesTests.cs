@@ -42,7 +42,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(AfterCrash().HasKey("level"));
         Engine.Storage.Preferences.DeleteAll();
         Assert.False(AfterCrash().HasKey("name"));
-        Assert.False(File.Exists(FilePath + SafeFile.TempSuffix));
+        Assert.False(File.Exists(SafeFile.TemporaryPathFor(FilePath)));
         Assert.Empty(errors);
     }
 
@@ -65,7 +65,7 @@ public sealed class PreferencesTests : IDisposable
     public void A_write_interrupted_before_the_rename_leaves_the_last_complete_store()
     {
         Engine.Storage.Preferences.SetInt("coins", 10);
-        File.WriteAllText(FilePath + SafeFile.TempSuffix, "{\"int\":{\"coins\":");
+        File.WriteAllText(SafeFile.TemporaryPathFor(FilePath), "{\"int\":{\"coins\":");
         Assert.Equal(10, AfterCrash().GetInt("coins"));
         Assert.Empty(errors);
     }

@@ -136,7 +136,7 @@ public sealed class DataTests : TempDataFolder
         data.SaveData();
         byte[] next = PlayerDataFormat.Write(new PlayerData { money = 999 });
         // The crash: the temporary file got part of the new record, the rename never happened.
-        File.WriteAllBytes(NewFile + SafeFile.TempSuffix, next[..(next.Length / 2)]);
+        File.WriteAllBytes(SafeFile.TemporaryPathFor(NewFile), next[..(next.Length / 2)]);
 
         var restarted = new TempHost(Folder);
         Assert.Equal(300, restarted.Shared.money.Value);
@@ -292,7 +292,7 @@ public sealed class DataTests : TempDataFolder
     {
         var data = Start();
         byte[] before = File.ReadAllBytes(NewFile);
-        Directory.CreateDirectory(NewFile + SafeFile.TempSuffix); // the temporary file cannot be made
+        Directory.CreateDirectory(SafeFile.TemporaryPathFor(NewFile)); // the temporary file cannot be made
         Shared.money.Value = 50;
         data.SaveData();
         Assert.Single(Errors);
