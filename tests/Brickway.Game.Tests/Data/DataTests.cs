@@ -260,6 +260,34 @@ public sealed class DataTests : TempDataFolder
         Assert.Equal((playedLevel, playedCoins), (file.bestLevelEver, file.money));
     }
 
+    [Theory]
+    // wallet, coins of the level, what happens → wallet in play and in the file
+    [InlineData(int.MaxValue, 0, "add 1", int.MaxValue)]
+    [InlineData(int.MaxValue - 5, 0, "add 100", int.MaxValue)]
+    [InlineData(10, 0, "add -50", 0)]
+    [InlineData(int.MaxValue - 1, 0, "level gain 10", int.MaxValue)]
+    [InlineData(int.MaxValue - 1, 1_500_000_000, "video x4", int.MaxValue)]
+    [InlineData(30, 0, "spend 40", 0)]
+    [InlineData(100, 0, "spend 40", 60)]
+    public void The_wallet_saturates_instead_of_wrapping(int wallet, int levelCoins, string change, int expected)
+    {
+        var data = Start();
+        var money = new GameObject("Money").AddComponent<Brickway.Game.Economy.Money>();
+        Shared.money.Value = wallet;
+        money.variableMoneyLevel.Value = levelCoins;
+        int amount = int.Parse(change.Split(' ')[^1].TrimStart('x'));
+        switch (change.Split(' ')[0])
+        {
+            case "add": money.AddMoney(amount); break;
+            case "level": money.AddMoneyDuringGame(amount); data.SaveData(); break;
+            case "video": money.MultiplyMoney(amount); break;
+            default: money.BuyStuff(amount); break;
+        }
+        Assert.Equal(expected, Shared.money.Value);
+        Assert.Equal(expected, ReadSave(NewFile).money);
+        Assert.InRange(money.variableMoneyLevel.Value, 0, int.MaxValue);
+    }
+
     [Fact]
     public void A_run_that_keeps_the_file_untouched_plays_on_in_memory_across_scenes()
     {
