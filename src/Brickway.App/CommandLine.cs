@@ -67,7 +67,7 @@ public static class CommandLine
             return null;
         }
         string? stateJson = result.GetValue(StateJson);
-        if (stateJson != null && StateJsonProblem(stateJson) is { } stateProblem)
+        if (stateJson != null && StateJsonProblem(stateJson, result.GetValue(DataDir)) is { } stateProblem)
         {
             Console.Error.WriteLine($"--state-json {stateJson}: {stateProblem}");
             return Usage(out exitCode);
@@ -128,15 +128,20 @@ public static class CommandLine
         };
     }
 
-    /// <summary>Why the state file cannot go there, or null: its folder must already exist, as nothing makes folders for it.</summary>
-    private static string? StateJsonProblem(string path)
+    /// <summary>
+    /// Why the state file cannot go there, or null: its folder must already exist (nothing makes folders for it),
+    /// or be the data folder, which the game makes.
+    /// </summary>
+    private static string? StateJsonProblem(string path, string? dataDir)
     {
         string full;
         try { full = Path.GetFullPath(path); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return e.Message; }
         if (path.Trim().Length == 0 || Path.EndsInDirectorySeparator(path) || Directory.Exists(full)) return "needs a file name";
         string? folder = Path.GetDirectoryName(full);
-        return folder == null || Directory.Exists(folder) ? null : $"the folder {folder} does not exist";
+        if (folder == null || Directory.Exists(folder)) return null;
+        bool isDataFolder = !string.IsNullOrWhiteSpace(dataDir) && Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDir)) == folder;
+        return isDataFolder ? null : $"the folder {folder} does not exist (only the data folder is made)";
     }
 
     private static AppOptions? Usage(out int exitCode)

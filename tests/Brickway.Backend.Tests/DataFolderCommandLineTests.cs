@@ -58,6 +58,14 @@ public sealed class DataFolderCommandLineTests : IDisposable
     }
 
     [Fact]
+    public void The_state_file_may_go_into_the_data_folder_the_game_makes()
+    {
+        string data = Path.Join(root, "new-data");
+        Assert.Equal(0, Run("--data-dir", data, "--headless", "--frames", "5", "--state-json", Path.Join(data, "state.json")).Code);
+        Assert.True(File.Exists(Path.Join(data, "state.json")));
+    }
+
+    [Fact]
     public void A_cheat_level_run_leaves_the_save_as_it_was()
     {
         string data = Path.Join(root, "data");

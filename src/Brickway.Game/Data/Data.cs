@@ -205,7 +205,7 @@ public sealed class Data : Behaviour
         string oldPath = PathOf(oldSavedFileName), newPath = PathOf(newName);
         if (!File.Exists(oldPath) || !File.Exists(newPath)) return;
         bool repair = !State.keepFileUntouched;
-        var newOutcome = SaveFile.TryRead(newPath, out var dataNew, out _, repair);
+        var newOutcome = SaveFile.TryRead(newPath, out var dataNew, out string newProblem, repair);
         if (newOutcome is SaveReadOutcome.SetAside)
         {
             // The new save was damaged beyond repair: a readable old save is the player's progress, so it takes over now.
@@ -218,8 +218,14 @@ public sealed class Data : Behaviour
             return;
         }
         // A file that cannot be read takes no part; a damaged one is set aside by the read.
-        if (newOutcome is not (SaveReadOutcome.Read or SaveReadOutcome.Salvaged)) return;
-        if (SaveFile.TryRead(oldPath, out var dataOld, out _, repair) is not (SaveReadOutcome.Read or SaveReadOutcome.Salvaged)) return;
+        if (newOutcome is SaveReadOutcome.Unreadable)
+        {
+            Log.Warning($"save file {newName} cannot be read now ({newProblem}); the old save takes no part in the choice");
+            return;
+        }
+        var oldOutcome = SaveFile.TryRead(oldPath, out var dataOld, out string oldProblem, repair);
+        if (oldOutcome is SaveReadOutcome.Unreadable) Log.Warning($"old save file {oldSavedFileName} cannot be read now ({oldProblem}); it takes no part in the choice");
+        if (oldOutcome is not (SaveReadOutcome.Read or SaveReadOutcome.Salvaged)) return;
         Log.Info("dataNew.bestLevelEver = " + dataNew.bestLevelEver);
         Log.Info("dataOld.bestLevelEver = " + dataOld.bestLevelEver);
         if (dataOld.bestLevelEver >= dataNew.bestLevelEver)

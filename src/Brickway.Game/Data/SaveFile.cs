@@ -31,14 +31,7 @@ public static class SaveFile
     {
         data = new PlayerData();
         problem = "";
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
-            Log.Warning($"save file {path} cannot be opened: {e.Message}");
-            return SaveReadOutcome.Unreadable;
-        }
+        if (!TryReadBytes(path, out byte[] bytes, out problem)) return SaveReadOutcome.Unreadable;
         SaveFileException damage;
         try
         {
@@ -72,7 +65,7 @@ public static class SaveFile
         }
         if (!salvaged)
         {
-            Log.Error($"save file {name} cannot be read ({damage.Message}); kept as {Path.GetFileName(aside)}, a new save takes its place");
+            Log.Error($"save file {name} cannot be read ({damage.Message}); kept as {Path.GetFileName(aside)}");
             return SaveReadOutcome.SetAside;
         }
         data = rescued;
@@ -80,6 +73,35 @@ public static class SaveFile
         Log.Warning($"save file {name} is damaged after its record ({damage.Message}); every value was read and kept, the damaged file is kept as {Path.GetFileName(aside)}"
             + (written ? " and the values are saved again" : " and the values are written with the next save"));
         return SaveReadOutcome.Salvaged;
+    }
+
+    private const int OpenAttempts = 3;
+    private const int OpenRetryMilliseconds = 5;
+
+    // Another program (a backup, a virus scanner) may hold the file for a few milliseconds: try again briefly
+    // before calling it unreadable. Only a failing open ever waits.
+    private static bool TryReadBytes(string path, out byte[] bytes, out string problem)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                bytes = File.ReadAllBytes(path);
+                problem = "";
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (attempt < OpenAttempts && e is IOException && File.Exists(path))
+                {
+                    Thread.Sleep(OpenRetryMilliseconds);
+                    continue;
+                }
+                bytes = [];
+                problem = e.Message;
+                return false;
+            }
+        }
     }
 
     /// <summary>Replaces the file whole (temporary file, flush, rename); false with an error line when that fails.</summary>
