@@ -46,7 +46,7 @@ public static class DataFolder
     // An existing folder may still refuse files (permissions, a read-only disk): every save would fail later.
     private static void ProbeWrite(string folder)
     {
-        string probe = Path.Combine(folder, $".write-probe-{Environment.ProcessId}");
+        string probe = Path.Combine(folder, $".write-probe-{Environment.ProcessId}{SafeFile.TempSuffix}");
         using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
     }
 }
