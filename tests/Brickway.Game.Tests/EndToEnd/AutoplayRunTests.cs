@@ -5,6 +5,7 @@ using Brickway.Game.UI;
 namespace Brickway.Game.Tests.EndToEnd;
 
 /// <summary>--autoplay --levels K as the app runs it, and the same run twice.</summary>
+[Trait("Category", "Slow")]
 public class AutoplayRunTests
 {
     [Theory]
