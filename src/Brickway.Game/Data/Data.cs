@@ -208,13 +208,15 @@ public sealed class Data : Behaviour
         var newOutcome = SaveFile.TryRead(newPath, out var dataNew, out string newProblem, repair);
         if (newOutcome is SaveReadOutcome.SetAside)
         {
+            // Values this game already holds are rewritten from memory by the load; none are lost.
+            if (State.known.Contains(newPath)) return;
             // The new save was damaged beyond repair: a readable old save is the player's progress, so it takes over now.
             if (SaveFile.TryRead(oldPath, out _, out _, repair) is SaveReadOutcome.Read or SaveReadOutcome.Salvaged)
             {
                 savedFileName = oldSavedFileName;
                 Log.Info("I keep the old save  puisque le old save best level est meilleur");
             }
-            else if (!State.known.Contains(newPath)) State.pendingNotice = RestartedNotice;
+            else State.pendingNotice = RestartedNotice;
             return;
         }
         // A file that cannot be read takes no part; a damaged one is set aside by the read.

@@ -216,6 +216,21 @@ public sealed class DataTests : TempDataFolder
         Assert.Null(Data.TakeNotice());
     }
 
+    [Fact]
+    public void A_save_damaged_during_play_is_written_again_from_the_values_in_play()
+    {
+        WriteSave(OldFile, 3);
+        WriteSave(NewFile, 20);
+        var data = Start();
+        Shared.level.Value = 21;
+        data.SaveData();
+        File.WriteAllBytes(NewFile, [7, 7, 7]); // the disk spoils it between two scenes
+        Reload();
+        Assert.Equal(("/data1113.dat", 21), (Data.savedFileName, Data.instance!.GetCurrentLevel()));
+        Assert.Equal(21, ReadSave(NewFile).bestLevelEver);
+        Assert.Null(Data.TakeNotice());
+    }
+
     public static TheoryData<string, int> SalvageableEnds => new()
     {
         { "one byte short", 1 },
