@@ -33,11 +33,11 @@ public static class DataFolder
             Console.Error.WriteLine($"cannot use data folder {shown}: {e.Message}");
             return CommandLine.UsageError;
         }
-        held = DataFolderLock.TryAcquire(AppPaths.PersistentDataPath, out string problem);
+        held = DataFolderLock.TryAcquire(AppPaths.PersistentDataPath, out string problem, out bool inUse);
         if (held == null)
         {
             Console.Error.WriteLine($"cannot use data folder {shown}: {problem}");
-            return InUse;
+            return inUse ? InUse : CommandLine.UsageError;
         }
         Log.OpenFile(Path.Combine(AppPaths.PersistentDataPath, LogFileName));
         return 0;

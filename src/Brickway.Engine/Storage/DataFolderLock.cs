@@ -16,10 +16,14 @@ public sealed class DataFolderLock : IDisposable
     private DataFolderLock(FileStream stream) => this.stream = stream;
 
     /// <summary>The lock of the folder, or null with <paramref name="problem"/> saying why it cannot be had.</summary>
-    public static DataFolderLock? TryAcquire(string folder, out string problem)
+    public static DataFolderLock? TryAcquire(string folder, out string problem) => TryAcquire(folder, out problem, out _);
+
+    /// <summary>The same; <paramref name="inUse"/> tells a folder another game holds from one where no lock can be made.</summary>
+    public static DataFolderLock? TryAcquire(string folder, out string problem, out bool inUse)
     {
         string path = Path.Join(folder, FileName);
         problem = "";
+        inUse = false;
         try
         {
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -32,6 +36,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException e) when (File.Exists(path))
         {
+            inUse = true;
             problem = $"another game is running on this data folder (it holds {FileName}: {e.Message})";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
