@@ -112,14 +112,21 @@ public sealed class StateSnapshot
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Captures and writes the snapshot; a failure is reported and returns false.</summary>
+    /// <summary>
+    /// Captures and writes the snapshot into an existing folder (it makes none: a mistyped path must not create
+    /// folders anywhere); a failure is reported and returns false.
+    /// </summary>
     public static bool Write(string path)
     {
         try
         {
             string json = Capture().ToJson();
             string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir))
+            {
+                Log.Error($"cannot write the state file {path}: the folder {dir} does not exist");
+                return false;
+            }
             File.WriteAllText(path, json + "\n", new UTF8Encoding(false));
             return true;
         }
