@@ -42,6 +42,7 @@ public class BonusEndTests
         victory.OnClickDouble();
         run.StepUntil(() => victory.multiGot, "the coin video played");
         Assert.Equal(5 * carried, money.variableMoneyLevel.Value);
+        Assert.True(victory.rewardSuccess is { ActiveInHierarchy: true } && victory.btnDouble is { ActiveSelf: false });
         Assert.Equal(walletBefore + 5 * carried, run.Coins);
         // The coins burst in front of the camera.
         var burst = money.particle_coins!.GetComponent<Brickway.Engine.Rendering.ParticleBurst>()!;

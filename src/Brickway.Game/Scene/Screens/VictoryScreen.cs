@@ -64,6 +64,7 @@ public static class VictoryScreen
         victory.btnDouble = doubleButton.GameObject;
         var success = Box(reward.Transform, "RewardSuccess", Top, new Vector2(0, 388), new Vector2(440, 92), ScreenStyle.Chip, 50, active: false);
         success.GameObject.AddComponent<RewardSuccess>();
+        victory.rewardSuccess = success.GameObject;
         Box(success.Transform, "Tick", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(60, 60), ScreenStyle.Green, 0, "tick");
         Label(success.Transform, "Text", Center, new Vector2(30, 0), new Vector2(340, 90), "奖励已翻倍", ScreenStyle.Big, Color.White);
         // The coins are a tenth of the multiplied score: they come in only once the count-up has ended.
