@@ -32,8 +32,9 @@ public static class GameScene
         SaveFileContent.Build(keepFileUntouched: launch.CheatLevel > 0);
         BrickSkinContent.Register();
         StageContent.Build();
-        LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: launch.CheatLevel));
+        var level = LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: launch.CheatLevel));
         var hero = HeroScene.Build();
+        ThemeSettings.UseTrail(level.Themes, hero.Trail.GetComponent<TrailRenderer>());
         if (launch.Autoplay)
         {
             var pilot = hero.Player.GameObject.AddComponent<HeroAutopilot>();
@@ -41,6 +42,7 @@ public static class GameScene
             pilot.swipes = hero.Swipes;
         }
         GameScreens.Build(new ScreenSettings(Autoplay: launch.Autoplay, AutoplayVideos: launch.AutoplayVideos));
+        CoinBurstContent.Build(hero.Camera);
         LoadingScreenContent.Build();
     }
 }
