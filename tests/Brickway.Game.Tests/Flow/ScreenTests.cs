@@ -216,4 +216,40 @@ public class ScreenTests
         Assert.True(stage.IsDestroyed);
         Assert.DoesNotContain(f.Host.World.FindObjectsOfType<Brickway.Engine.Rendering.MeshRenderer>(includeInactive: true), r => r.Name == "Floor");
     }
+
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(1.9f, 1)]
+    [InlineData(2f, 2)]
+    [InlineData(3.9f, 2)]
+    [InlineData(4f, 3)]
+    [InlineData(5f, 3)]
+    public void Victory_stars_follow_the_multiplier_reached(float multiplier, int stars) =>
+        Assert.Equal(stars, VictoryStars.StarsFor(multiplier));
+
+    [Fact]
+    public void The_victory_reveals_its_card_scaling_in_and_counts_the_coins_up_beside_their_coin()
+    {
+        using var f = new FlowFixture();
+        Brickway.Game.Data.SharedValues.Current.levelScore.Value = 400;
+        f.Game.Victory();
+        var title = f.Find<VictoryCanvas>().Transform.Find("Title")!;
+        f.Host.StepUntil(() => title.GameObject.ActiveSelf, 120);
+        f.Host.Step(3);
+        Assert.InRange(title.LocalScale.X, 0.5f, 0.99f); // still growing
+        var coins = f.Host.World.FindObjectsOfType<MoneyLevelText>(includeInactive: true).Single(m => m.countUpSeconds > 0);
+        var amount = coins.GetComponent<Brickway.Engine.UI.Text>()!;
+        var seen = new List<int>();
+        for (int frame = 0; frame < 8 * 60; frame++)
+        {
+            f.Host.Step();
+            if (amount.GameObject.ActiveInHierarchy && (seen.Count == 0 || seen[^1] != int.Parse(amount.Value))) seen.Add(int.Parse(amount.Value));
+        }
+        Assert.Equal(1f, title.LocalScale.X, 3);
+        // Between nothing and the level's coins (a tenth of the multiplied score) the amount passed through values.
+        Assert.True(coins.variableMoney.Value > 0);
+        Assert.Equal(coins.variableMoney.Value, seen[^1]);
+        Assert.True(seen.Count > 3, string.Join(",", seen));
+        Assert.Equal(seen.OrderBy(v => v), seen);
+    }
 }
