@@ -14,6 +14,8 @@ public sealed class ReviveCountdownText : Behaviour
     // Scene settings
     public ReviveButton? reviveButton;
     public Text? text;
+    /// <summary>Shows in the number's place once the ring is empty.</summary>
+    public GameObject? whenDone;
 
     private static readonly string[] Numbers = [.. Enumerable.Range(0, 61).Select(n => n.ToString(CultureInfo.InvariantCulture))];
 
@@ -23,5 +25,6 @@ public sealed class ReviveCountdownText : Behaviour
         int seconds = (int)MathF.Ceiling(ring.FillAmount * reviveButton.countdownTime - 1e-4f);
         string value = seconds <= 0 ? "" : seconds < Numbers.Length ? Numbers[seconds] : seconds.ToString(CultureInfo.InvariantCulture);
         if (text.Value != value) text.Value = value;
+        if (whenDone != null && whenDone.ActiveSelf != (seconds <= 0)) whenDone.SetActive(seconds <= 0);
     }
 }

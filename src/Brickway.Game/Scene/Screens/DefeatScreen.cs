@@ -43,6 +43,7 @@ public static class DefeatScreen
         var countdown = reviveRoot.AddComponent<ReviveCountdownText>();
         countdown.reviveButton = reviveButton;
         countdown.text = count;
+        countdown.whenDone = Box(face, "Replay", Center, new Vector2(0, -40), new Vector2(120, 120), Color.White, 0, "video", active: false).GameObject;
 
         var restart = TextButton(root, "ContinueButton", Center, new Vector2(0, 250), new Vector2(320, 72), "不了，重新开始", defeat.OnClickContinue, active: false);
         defeat.btnContinue = restart.GameObject;

@@ -84,10 +84,22 @@ public sealed class DesktopAdOverlay : Behaviour
                 var root = FullWindow("video " + ad.Placement, VideoBackground);
                 Clickable(root, ad);
                 var middle = Centred(root, new Vector2(720, 1280));
+                // A player's frame: a rounded screen with a big play mark and a small "广告" tag.
                 var screen = Panel("screen", middle.Transform, new Vector2(40, 380), new Vector2(640, 360), Card);
-                Label(screen, "广告", new Vector2(0, 120), new Vector2(640, 120), 96, Accent);
+                screen.GetComponent<Image>()!.CornerRadius = 28;
+                var play = Panel("play", screen.Transform, new Vector2(260, 120), new Vector2(120, 120), Accent);
+                play.GetComponent<Image>()!.Sprite = "circle";
+                var mark = Panel("mark", play.Transform, new Vector2(34, 30), new Vector2(60, 60), VideoBackground);
+                mark.GetComponent<Image>()!.Sprite = "arrow_right";
+                var tag = Panel("tag", screen.Transform, new Vector2(20, 20), new Vector2(84, 44), Accent);
+                tag.GetComponent<Image>()!.CornerRadius = 10;
+                Label(tag, "广告", Vector2.Zero, new Vector2(84, 44), 28, VideoBackground).Bold = true;
                 Label(middle, ad.Placement, new Vector2(0, 770), new Vector2(720, 60), 40, Color.White.WithAlpha(0.8f));
-                var countdown = Label(middle, "", new Vector2(0, 840), new Vector2(720, 120), 88, Color.White);
+                // The seconds left, in a ring like a player's skip timer.
+                var timer = Panel("timer", middle.Transform, new Vector2(300, 850), new Vector2(120, 120), Color.White.WithAlpha(0.14f));
+                timer.GetComponent<Image>()!.Sprite = "circle";
+                var countdown = Label(timer, "", Vector2.Zero, new Vector2(120, 120), 72, Color.White);
+                countdown.Bold = true;
                 CloseButton(root, ad);
                 return (root, countdown);
             }
