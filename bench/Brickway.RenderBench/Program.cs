@@ -10,6 +10,8 @@ using Brickway.Game.Shell;
 // Frame time of the 1,000-tile scene through the engine and window host, or drawn by a bare raylib loop.
 // Run under Xvfb: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Brickway.RenderBench -- engine 600
 string mode = args.Length > 0 ? args[0] : "engine";
+// RENDERBENCH_NO_MSAA=1 measures without the window's multisampling, to tell its cost apart.
+bool msaa = Environment.GetEnvironmentVariable("RENDERBENCH_NO_MSAA") != "1";
 int frames = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 600;
 
 List<double> times;
@@ -21,7 +23,7 @@ switch (mode)
         var world = new World();
         world.MakeCurrent();
         DemoScene.Build(world, extras: mode == "full");
-        using var host = new RaylibHost(world, new HostOptions { Frames = frames, TargetFps = 0 });
+        using var host = new RaylibHost(world, new HostOptions { Frames = frames, TargetFps = 0, Multisampling = msaa });
         if (host.Run() != 0) return 1;
         times = host.FrameTimes;
         break;
@@ -41,7 +43,7 @@ switch (mode)
         world.Scenes.LoadNow(GameScene.BuildIndex);
         var driver = new GameObject("EndRunDriver").AddComponent<EndRunDriver>();
         driver.GameObject.DontDestroyOnLoad();
-        using (var host = new RaylibHost(world, new HostOptions { Frames = frames, TargetFps = 0, ScreenshotPath = Environment.GetEnvironmentVariable("RENDERBENCH_SHOT") }))
+        using (var host = new RaylibHost(world, new HostOptions { Frames = frames, TargetFps = 0, Multisampling = msaa, ScreenshotPath = Environment.GetEnvironmentVariable("RENDERBENCH_SHOT") }))
         {
             if (host.Run() != 0) return 1;
             times = host.FrameTimes;

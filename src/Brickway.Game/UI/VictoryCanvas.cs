@@ -39,7 +39,7 @@ public sealed class VictoryCanvas : Behaviour
 
     public void OnClickContinue()
     {
-        if (!multiGot) AD.OpenPlaqueByLevel(AdNames.Plaque_ContinueGame, SharedValues.Current.level.Value);
+        if (!multiGot) InterstitialGate.OpenPlaqueByLevel(AdNames.Plaque_ContinueGame, SharedValues.Current.level.Value);
         TJ.StageResult();
         AD.CloseLoadMsg();
         GameManager.uiManager?.OpenAdequateEndPopUp();

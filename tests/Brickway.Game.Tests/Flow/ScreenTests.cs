@@ -252,4 +252,29 @@ public class ScreenTests
         Assert.True(seen.Count > 3, string.Join(",", seen));
         Assert.Equal(seen.OrderBy(v => v), seen);
     }
+
+    [Fact]
+    public void An_interstitial_due_while_the_new_tile_card_or_the_bonus_pop_up_shows_waits_until_it_closes()
+    {
+        using var f = new FlowFixture(3);
+        f.UI.OpenPanel(UIPanelType.NewItem);
+        f.Host.Step();
+        f.UI.OpenPanel(UIPanelType.NewItem);
+        var card = f.Find<NewItemCanvas>();
+        Assert.True(card.TryAnnounce(NewItemType.Arrow));
+        InterstitialGate.OpenPlaqueByLevel(Brickway.Game.Ads.AdNames.Plaque_ContinueGame, 3);
+        f.Host.Step(30);
+        Assert.DoesNotContain(f.Sdk.Opened, o => o.Placement == Brickway.Game.Ads.AdNames.Plaque_ContinueGame);
+        card.Close();
+        f.Host.Step();
+        Assert.Contains(f.Sdk.Opened, o => o.Placement == Brickway.Game.Ads.AdNames.Plaque_ContinueGame);
+
+        f.UI.bonusLevelPopUp!.SetActive(true);
+        InterstitialGate.OpenPlaqueByLevel(Brickway.Game.Ads.AdNames.Plaque_ContinueGame, 3);
+        f.Host.Step(30);
+        Assert.Single(f.Sdk.Opened, o => o.Placement == Brickway.Game.Ads.AdNames.Plaque_ContinueGame);
+        f.UI.bonusLevelPopUp.SetActive(false);
+        f.Host.Step();
+        Assert.Equal(2, f.Sdk.Opened.Count(o => o.Placement == Brickway.Game.Ads.AdNames.Plaque_ContinueGame));
+    }
 }

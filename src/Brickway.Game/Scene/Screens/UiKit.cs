@@ -166,9 +166,9 @@ public static class UiKit
     public static (GameObject Chip, Text Amount, GameObject Coin) CoinChip(Transform parent, string name, Vector2 anchor, Vector2 pos)
     {
         var chip = Box(parent, name, anchor, pos, new Vector2(200, 64), ScreenStyle.Chip, 32);
-        var coin = Box(chip.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(60, 60), Color.White, 0, "coin");
+        var coin = Box(chip.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(60, 60), Color.White, 0, "coin");
         // The amount starts right beside the coin, so the two read as one.
-        var amount = Label(chip.Transform, "Amount", new Vector2(0f, 0.5f), new Vector2(132, 0), new Vector2(120, 56), "0", ScreenStyle.Body + 2, Color.White, TextAnchor.MiddleLeft);
+        var amount = Label(chip.Transform, "Amount", new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(96, 56), "0", ScreenStyle.Body + 2, Color.White, TextAnchor.MiddleLeft);
         return (chip.GameObject, amount, coin.GameObject);
     }
 }
