@@ -76,6 +76,7 @@ try
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            Multisampling = options.Multisampling,
             ShouldStop = () => sdk.ExitRequested || goal?.Reached(world) == true,
         });
         result = host.Run();

@@ -183,6 +183,8 @@ public class ScreenTests
             if (seen.Count == 0 || seen[^1] != count.Value) seen.Add(count.Value);
         }
         Assert.Equal(["5", "4", "3", "2", "1", ""], seen);
+        // The empty ring still offers the revive, in words where the count was.
+        Assert.True(f.Host.World.FindObjectsOfType<Brickway.Engine.UI.Text>().Single(t => t.Name == "Done").GameObject.ActiveInHierarchy);
         // The count sits inside the ring, on the one revive control.
         Assert.Single(f.Host.World.FindObjectsOfType<Brickway.Engine.UI.Button>(), b => b.Name == "ReviveButton");
         Assert.Equal("ReviveButton", count.GameObject.GetComponentInParent<Brickway.Engine.UI.Button>()!.Name);

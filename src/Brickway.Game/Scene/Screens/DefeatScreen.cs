@@ -43,7 +43,10 @@ public static class DefeatScreen
         var countdown = reviveRoot.AddComponent<ReviveCountdownText>();
         countdown.reviveButton = reviveButton;
         countdown.text = count;
-        countdown.whenDone = Box(face, "Replay", Center, new Vector2(0, -40), new Vector2(120, 120), Color.White, 0, "video", active: false).GameObject;
+        // Once the ring is empty the offer still stands: the button says so where the count was.
+        var done = Label(face, "Done", Center, new Vector2(0, -36), new Vector2(260, 110), "复活", ScreenStyle.Title + 12, Color.White, active: false);
+        Outline(done, ScreenStyle.Deep(ScreenStyle.Green));
+        countdown.whenDone = done.GameObject;
 
         var restart = TextButton(root, "ContinueButton", Center, new Vector2(0, 250), new Vector2(320, 72), "不了，重新开始", defeat.OnClickContinue, active: false);
         defeat.btnContinue = restart.GameObject;
