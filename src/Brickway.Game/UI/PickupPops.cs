@@ -34,24 +34,31 @@ public sealed class PickupPops : Behaviour
         Player.OnPuckInHole -= Filled;
     }
 
-    private void PickedUp() => Burst(pickUpColor, "+1");
-    private void Filled() => Burst(holeColor, null);
+    private void PickedUp() => AtHero(pickUpColor, "+1");
+    private void Filled() => AtHero(holeColor, null);
 
-    private void Burst(Color color, string? label)
+    private void AtHero(Color color, string? label)
+    {
+        if (GameManager.player is { } hero) Burst(hero.Transform.Position, color, label, sparks, 70f, 16f);
+    }
+
+    /// <summary>A burst of <paramref name="count"/> sparks (and an optional rising label) over a world point.</summary>
+    public void Burst(Vector3 world, Color color, string? label, int count, float reach, float sparkSize)
     {
         var canvas = Canvas.RootOf(GameObject);
-        if (GameManager.player is not { } hero || canvas == null) return;
-        if (!WorldAnchor.ToCanvas(canvas, hero.Transform.Position, out var at)) return;
-        for (int i = 0; i < sparks; i++)
+        if (canvas == null || !WorldAnchor.ToCanvas(canvas, world, out var at)) return;
+        for (int i = 0; i < count; i++)
         {
-            float a = (i + 0.5f) / sparks * MathF.Tau;
-            var spark = Widget("Spark", at, new Vector2(16, 16));
+            float a = (i + 0.5f) / count * MathF.Tau;
+            var spark = Widget("Spark", at, new Vector2(sparkSize, sparkSize));
             var img = spark.AddComponent<Image>();
             img.Sprite = "circle";
             img.Color = color;
             img.RaycastTarget = false;
             var rt = spark.GetOrAddRectTransform();
-            rt.TweenAnchorPos(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 70f, Seconds).SetEase(Ease.OutQuad);
+            // Sparks fly out and, for wide bursts, up: a splash throws its drops high.
+            var reachOf = new Vector2(MathF.Cos(a) * reach, MathF.Sin(a) * reach * (reach > 100 ? 0.5f : 1f) - (reach > 100 ? reach * 0.6f : 0f));
+            rt.TweenAnchorPos(at + reachOf, Seconds * (reach > 100 ? 1.6f : 1f)).SetEase(Ease.OutQuad);
             img.TweenFade(0f, Seconds).SetEase(Ease.InQuad).OnComplete(() => GameObject.Destroy(spark));
         }
         if (label == null) return;

@@ -36,4 +36,21 @@ public class PlayFeedbackTests
         Assert.False(run.Find<StackCountBadge>()!.badge!.ActiveSelf);
         Assert.Empty(run.Find<BridgeHoleLabels>()!.GetComponentsInChildren<Text>());
     }
+
+    [Fact]
+    public void A_hero_that_drops_below_the_water_throws_one_splash()
+    {
+        using var run = new GameRun();
+        run.StartPlay();
+        var pops = run.Find<PickupPops>()!;
+        var hero = run.Player!;
+        hero.Transform.Position = hero.Transform.Position with { Y = -2f };
+        run.Host.Step();
+        int drops = pops.Transform.Children.Count;
+        Assert.True(drops >= 10, $"{drops} drops");
+        run.Host.Step(10);
+        Assert.True(pops.Transform.Children.Count <= drops, "one splash per fall");
+        run.Host.StepSeconds(2f);
+        Assert.Empty(pops.Transform.Children);
+    }
 }

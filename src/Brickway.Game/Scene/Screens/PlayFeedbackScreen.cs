@@ -9,7 +9,7 @@ namespace Brickway.Game.Scene.Screens;
 
 /// <summary>
 /// Labels and bursts that sit over the 3D level during play, under every panel: the brick count on the hero's
-/// stack, the open holes at each bridge's start, the pops at pick-ups and filled holes.
+/// stack, the open holes at each bridge's start, the pops at pick-ups and filled holes, the splash of a fall.
 /// </summary>
 public static class PlayFeedbackScreen
 {
@@ -41,6 +41,9 @@ public static class PlayFeedbackScreen
             Label(go.Transform, "Count", new Vector2(1f, 0.5f), new Vector2(-10, -1), new Vector2(62, 54), "", ScreenStyle.Small + 4, Color.White);
         });
 
-        Group(root.Transform, "Pops").AddComponent<PickupPops>();
+        var pops = Group(root.Transform, "Pops").AddComponent<PickupPops>();
+        var splash = root.AddComponent<FallSplash>();
+        splash.pops = pops;
+        splash.waterLevel = Levels.LevelLayers.WaterLevel;
     }
 }
