@@ -14,6 +14,9 @@ internal sealed class FontAtlas : IDisposable
 {
     public const int BaseSize = 48;
 
+    /// <summary>The pixel size glyphs are rasterized at (<see cref="BaseSize"/> unless asked otherwise).</summary>
+    public int PixelSize { get; }
+
     private readonly byte[]? data;
     private readonly HashSet<int>? coverage;
     private int builtVersion = -1;
@@ -24,9 +27,10 @@ internal sealed class FontAtlas : IDisposable
     /// For a subset face: a text file holding every character the face has. Only those are rasterized, and
     /// <see cref="Covers"/> tells texts whether the face can show them. Null: the face shows everything.
     /// </param>
-    public FontAtlas(string path, GlyphSet glyphs, string? coveragePath = null)
+    public FontAtlas(string path, GlyphSet glyphs, string? coveragePath = null, int pixelSize = BaseSize)
     {
         Glyphs = glyphs;
+        PixelSize = pixelSize;
         try
         {
             data = File.ReadAllBytes(path);
@@ -81,8 +85,8 @@ internal sealed class FontAtlas : IDisposable
             return;
         }
         var codepoints = coverage == null ? Glyphs.ToArray() : Array.FindAll(Glyphs.ToArray(), coverage.Contains);
-        var next = RL.LoadFontFromMemory(".ttf", data, BaseSize, codepoints, codepoints.Length);
-        if (next.Texture.Id == 0 || next.GlyphCount < codepoints.Length / 2 || next.BaseSize != BaseSize)
+        var next = RL.LoadFontFromMemory(".ttf", data, PixelSize, codepoints, codepoints.Length);
+        if (next.Texture.Id == 0 || next.GlyphCount < codepoints.Length / 2 || next.BaseSize != PixelSize)
         {
             Log.Error("font atlas could not be built; texts use the built-in font");
             if (font.Texture.Id == 0) font = RL.GetFontDefault();

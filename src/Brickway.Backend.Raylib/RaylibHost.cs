@@ -20,7 +20,7 @@ public sealed class RaylibHost : IDisposable
     private readonly HostOptions options;
     private readonly List<EngineCamera> cameraOrder = [];
     private GpuTextures? textures;
-    private FontAtlas? font, boldFont;
+    private FontAtlas? font, boldFont, boldLargeFont;
     private SceneRenderer? scene;
     private UiRenderer? ui;
     private RaylibAudio? audio;
@@ -77,9 +77,12 @@ public sealed class RaylibHost : IDisposable
         textures = new GpuTextures();
         font = new FontAtlas(Path.Combine(options.AssetsDir, "fonts", "wqy-microhei.ttf"), Glyphs);
         scene = new SceneRenderer(textures, font);
-        boldFont = new FontAtlas(Path.Combine(options.AssetsDir, "fonts", "NotoSansSC-Bold.otf"), Glyphs,
-            Path.Combine(options.AssetsDir, "fonts", "NotoSansSC-Bold-chars.txt"));
-        ui = new UiRenderer(font, boldFont, textures);
+        string boldPath = Path.Combine(options.AssetsDir, "fonts", "NotoSansSC-Bold.otf");
+        string boldChars = Path.Combine(options.AssetsDir, "fonts", "NotoSansSC-Bold-chars.txt");
+        boldFont = new FontAtlas(boldPath, Glyphs, boldChars);
+        // Titles and big numerals on big windows reach 100-200 px: a larger atlas keeps them sharp.
+        boldLargeFont = new FontAtlas(boldPath, Glyphs, boldChars, FontAtlas.BaseSize * 2);
+        ui = new UiRenderer(font, boldFont, boldLargeFont, textures);
         audio = new RaylibAudio();
         AudioSystem.Of(world).Output = audio;
         world.Services.Set(Glyphs);
@@ -119,6 +122,7 @@ public sealed class RaylibHost : IDisposable
         var uiCommands = ui!.Prepare(w);
         font!.Refresh();
         boldFont!.Refresh();
+        boldLargeFont!.Refresh();
         scene!.BeginFrame(rs);
 
         cameraOrder.Clear();
@@ -186,9 +190,10 @@ public sealed class RaylibHost : IDisposable
         scene?.Dispose();
         font?.Dispose();
         boldFont?.Dispose();
+        boldLargeFont?.Dispose();
         textures?.Dispose();
         audio?.Dispose();
-        scene = null; font = null; boldFont = null; textures = null; audio = null;
+        scene = null; font = null; boldFont = null; boldLargeFont = null; textures = null; audio = null;
         if (RL.IsWindowReady()) RL.CloseWindow();
     }
 }

@@ -16,10 +16,10 @@ namespace Brickway.Backend.Raylib;
 /// Draws the world's UI from its draw list, back to front, in window pixels (the list already letterboxes the
 /// 720 x 1280 canvas): rounded panels, code-drawn icons, filled images, texts, and render textures.
 /// </summary>
-internal sealed class UiRenderer(FontAtlas font, FontAtlas boldFont, GpuTextures textures)
+internal sealed class UiRenderer(FontAtlas font, FontAtlas boldFont, FontAtlas boldLargeFont, GpuTextures textures)
 {
     private readonly UIDrawList list = new();
-    private readonly UiText text = new(font, boldFont);
+    private readonly UiText text = new(font, boldFont, boldLargeFont);
     // Sprite names that are not code-drawn icons resolve once to a picture resource (or to nothing).
     private readonly Dictionary<string, EngineTexture2D?> spritePictures = [];
 

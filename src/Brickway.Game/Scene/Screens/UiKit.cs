@@ -67,13 +67,14 @@ public static class UiKit
     }
 
     /// <summary>
-    /// About how wide a one-line text sets in the bold face, in canvas units: hanzi and full-width signs take
-    /// one em, Latin letters and digits a little over half. Enough to centre an icon and a label as one group.
+    /// About how wide a one-line text sets in the bold face, in canvas units. The face is sized by its whole line
+    /// height (ascent plus descent, about 1.45 em), so a hanzi is about 0.7 of the font size wide and a Latin letter
+    /// or digit about 0.4. Enough to centre an icon and a label as one group.
     /// </summary>
     public static float ApproxWidth(string text, float fontSize)
     {
         float w = 0;
-        foreach (var r in text.EnumerateRunes()) w += r.Value < 0x2E80 ? (r.Value == ' ' ? 0.3f : 0.58f) : 1f;
+        foreach (var r in text.EnumerateRunes()) w += r.Value < 0x2E80 ? (r.Value == ' ' ? 0.2f : 0.4f) : 0.7f;
         return w * fontSize;
     }
 
@@ -158,7 +159,7 @@ public static class UiKit
         button.TargetGraphic = hit;
         button.PressedScale = 0.94f;
         button.OnClick.AddListener(onClick);
-        Label(root.Transform, "Label", Center, Vector2.Zero, size, label, ScreenStyle.Small + 2, onCard ? ScreenStyle.Ink : Color.White);
+        Label(root.Transform, "Label", Center, Vector2.Zero, size, label, ScreenStyle.Body, onCard ? ScreenStyle.Ink : Color.White);
         return button;
     }
 

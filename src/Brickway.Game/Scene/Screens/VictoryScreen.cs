@@ -69,7 +69,7 @@ public static class VictoryScreen
             scoreText.MinFontSize = 32;
             scoreText.MaxFontSize = ScreenStyle.Title + 8;
             scoreText.GameObject.AddComponent<ScoreVictoryPanel>();
-            Label(score.Transform, "Best", Center, Row(322), new Vector2(560, 40), "", ScreenStyle.Small, ScreenStyle.InkSoft)
+            Label(score.Transform, "Best", Center, Row(322), new Vector2(560, 44), "", ScreenStyle.Body - 2, ScreenStyle.InkSoft)
                 .GameObject.AddComponent<HighScoreText>();
         }
 
