@@ -4,15 +4,12 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Hosting;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Runtime;
-using Brickway.Engine.Storage;
 using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
 
 var options = CommandLine.Parse(args, out int exitCode);
 if (options == null) return exitCode;
-
-if (!DataFolder.Prepare(options.DataDir)) return CommandLine.UsageError;
 
 World world;
 HeadlessHost? headless = null;
@@ -28,28 +25,15 @@ else
     RandomSource.Seed(options.Seed);
 }
 
-var sdk = ShellBoot.Install(world, new ShellOptions
-{
-    Channel = options.Channel,
-    Ads = options.Ads,
-    StateJsonPath = options.StateJsonPath,
-});
-world.Services.Set(new LaunchSettings
-{
-    CheatLevel = options.CheatLevel,
-    Autoplay = options.Autoplay,
-    AutoplayVideos = options.AutoplayVideos,
-});
+// The folders belong to the world, so it exists first; nothing is read from them before the scene loads.
+if (!DataFolder.Prepare(options.DataDir)) return CommandLine.UsageError;
 
-if (options.Demo) DemoScene.Build(world);
-else
-{
-    GameScene.Register(world);
-    world.Scenes.LoadNow(GameScene.BuildIndex);
-}
+var sdk = GameBoot.Start(world,
+    new ShellOptions { Channel = options.Channel, Ads = options.Ads, StateJsonPath = options.StateJsonPath },
+    new LaunchSettings { CheatLevel = options.CheatLevel, Autoplay = options.Autoplay, AutoplayVideos = options.AutoplayVideos });
 
 // --levels K: stop once K levels are won, in the window as well as headless.
-var goal = options.Levels > 0 && !options.Demo ? AutoplayGoal.From(world, options.Levels) : null;
+var goal = options.Levels > 0 ? AutoplayGoal.From(world, options.Levels) : null;
 
 int result = 0;
 try

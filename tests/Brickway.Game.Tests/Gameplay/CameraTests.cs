@@ -33,7 +33,7 @@ public class CameraTests
     [Fact]
     public void Paused_the_rig_the_camera_depth_and_the_trail_hold_still_but_the_corrections_are_computed()
     {
-        var f = new PlayField("#H...#").Begin();
+        using var f = new PlayField("#H...#").Begin();
         // Followed directly: the stack marker itself holds still while paused.
         f.Rig.CamMover.player = f.Player.GameObject;
         f.Host.Step(10);
@@ -73,7 +73,7 @@ public class CameraTests
     [Fact]
     public void The_horizon_turn_sets_ten_rotations_one_a_frame_and_stops_at_nine_tenths()
     {
-        var f = new PlayField("#H#");
+        using var f = new PlayField("#H#");
         f.Host.Step();
         var mover = f.Rig.CamMover;
         var start = mover.xAxisObject!.Rotation;
@@ -93,7 +93,7 @@ public class CameraTests
     [Fact]
     public void A_platform_checkpoint_counts_once_but_sets_the_checkpoint_and_depth_every_time()
     {
-        var f = new PlayField("#H#").Begin();
+        using var f = new PlayField("#H#").Begin();
         var platform = new GameObject("Platform");
         platform.Transform.Position = new Vector3(3, 0, 7);
         var trigger = PlayField.Trigger("Checkpoint", new Vector3(3, 0, 7), platform.Transform);
