@@ -62,7 +62,7 @@ public sealed class PlayerGameDataTests : TempDataFolder
         Assert.Same(p, PlayerGameData.inst);
         Assert.Equal(2, p.currPuck);
         Assert.Empty(p.data.puckAdCnt);
-        new Engine.Hosting.HeadlessHost();
+        Harness.Launch();
         Assert.NotSame(p, PlayerGameData.inst);
     }
 

@@ -76,6 +76,11 @@ public sealed class GameRun : IDisposable
             Assert.Fail($"{what}: not reached in {maxFrames} frames (level {Level}, bonus {IsBonus}, {GameDump.Describe(Host.World)}); last lines:\n{Harness.LastLines(15)}");
     }
 
+    /// <summary>The harness's name for <see cref="StepUntil"/>.</summary>
+    public void Until(Func<bool> condition, string what, int maxFrames = 6000) => StepUntil(condition, what, maxFrames);
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
     public IEnumerable<UIPanelType> OpenPanels() => UI?.AllGamePanels.Where(p => p.GameObject.ActiveSelf).Select(p => p.type).Distinct() ?? [];
 
     /// <summary>

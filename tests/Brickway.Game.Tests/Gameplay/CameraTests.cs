@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brickway.Engine.Core;
-using Brickway.Engine.Hosting;
+using Brickway.Game.Tooling;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Rendering;
@@ -19,7 +19,8 @@ public class CameraTests
     [InlineData(-1.5f, -0.5f)]
     public void The_rig_moves_only_past_its_dead_zone_and_stops_a_margin_short(float side, float settled)
     {
-        var host = new HeadlessHost();
+        using var scene = new SceneHarness();
+        var host = scene.Host;
         var target = new GameObject("Target");
         var rig = new GameObject("Rig").AddComponent<CamMover>();
         rig.xMargin = 1f;
@@ -59,7 +60,8 @@ public class CameraTests
     [InlineData(1080, 1920)]
     public void The_field_of_view_fits_the_screen_to_about_19_5_degrees_wide(int width, int height)
     {
-        var host = new HeadlessHost();
+        using var scene = new SceneHarness();
+        var host = scene.Host;
         host.World.Input.ScreenSize = new Vector2(width, height);
         var rig = HeroScene.Build();
         host.Step();

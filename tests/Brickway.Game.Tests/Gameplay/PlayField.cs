@@ -106,6 +106,8 @@ internal sealed class PlayField : IDisposable
 
     public void Until(Func<bool> condition, string what, int maxFrames = 400) => Harness.Until(condition, what, maxFrames);
 
+    public void Step(int frames = 1) => Harness.Step(frames);
+
     /// <summary>Declares an error the test provokes on purpose (see <see cref="SceneHarness.ExpectError"/>).</summary>
     public void ExpectError(string fragment) => Harness.ExpectError(fragment);
 

@@ -41,6 +41,11 @@ public sealed class ShellFixture : IDisposable
     /// <summary>Declares an error the test provokes on purpose (see <see cref="SceneHarness.ExpectError"/>).</summary>
     public void ExpectError(string fragment) => Harness.ExpectError(fragment);
 
+    public void Step(int frames = 1) => Harness.Step(frames);
+
+    /// <summary>Steps until the condition holds; fails naming <paramref name="what"/> when the frames run out.</summary>
+    public void Until(Func<bool> condition, string what, int maxFrames = 600) => Harness.Until(condition, what, maxFrames);
+
     public void WriteGameConfig(string text) => File.WriteAllText(Path.Join(AssetsFolder, GameCtrl.gameConfigPath), text);
 
     /// <summary>A new process: a fresh world (so fresh shell state) on the same folders.</summary>
