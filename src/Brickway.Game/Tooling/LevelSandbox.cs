@@ -2,9 +2,9 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Hosting;
 using Brickway.Game.Levels.Building;
 using Brickway.Game.Levels.Pieces;
-using Brickway.Game.Tooling;
+using Brickway.Game.Scene.Levels;
 
-namespace Brickway.Game.Scene.Levels;
+namespace Brickway.Game.Tooling;
 
 /// <summary>
 /// A level built alone in a headless game with its own throw-away data folder: for the level tool, the
@@ -20,7 +20,7 @@ public sealed class LevelSandbox : IDisposable
     public LevelSceneObjects Scene { get; }
     public LevelBuilder Builder => Scene.VarietyEarly;
 
-    private LevelSandbox(PieceLibrary library, int level, bool bonus, LevelSceneOptions options, int seed)
+    private LevelSandbox(PieceLibrary library, int level, bool bonus, LevelSceneOptions options, bool build, int seed)
     {
         Harness = new SceneHarness(seed: seed, folderPrefix: "brickway-level-");
         try
@@ -28,6 +28,8 @@ public sealed class LevelSandbox : IDisposable
             var data = new GameObject("Data").AddComponent<Data.Data>();
             data.isBonusLevel = bonus;
             Scene = LevelScene.Build(library, options with { CheatLevel = level });
+            // Without a loading screen to start it, the build starts with the scene.
+            if (build) new GameObject("LevelBuildStarter").AddComponent<LevelBuildStarter>();
         }
         catch
         {
@@ -39,7 +41,7 @@ public sealed class LevelSandbox : IDisposable
     /// <summary>Makes the scene and, unless told otherwise, steps until the level stands (or the frame cap).</summary>
     public static LevelSandbox Create(PieceLibrary library, int level, bool bonus = false, LevelSceneOptions? options = null, bool build = true, int seed = 0)
     {
-        var sandbox = new LevelSandbox(library, level, bonus, options ?? new LevelSceneOptions(StartBuild: build), seed);
+        var sandbox = new LevelSandbox(library, level, bonus, options ?? new LevelSceneOptions(), build, seed);
         if (!build) return sandbox;
         try
         {
