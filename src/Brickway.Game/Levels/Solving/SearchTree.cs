@@ -9,7 +9,8 @@ namespace Brickway.Game.Levels.Solving;
 /// </summary>
 internal sealed class SearchTree
 {
-    private const int BlockBits = 12;
+    // 1,024 states (80 KB) a block: below the large-object size, so blocks are collected with the ordinary heap.
+    private const int BlockBits = 10;
     private const int BlockSize = 1 << BlockBits;
 
     private readonly List<Node[]> blocks = [];
