@@ -5,11 +5,19 @@ using Brickway.Engine.Hosting;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Gameplay.Autopilot;
+using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
 
 var options = CommandLine.Parse(args, out int exitCode);
 if (options == null) return exitCode;
+
+// Without its pieces no level can be built: say so instead of starting a game that cannot be played.
+if (PieceLibrary.Shipped.MissingKinds() is { Count: > 0 } missingPieces)
+{
+    Console.Error.WriteLine($"cannot start: the game's {string.Join(", ", missingPieces)} pieces are missing from {PieceLibrary.DefaultFolder}; reinstall the game");
+    return 1;
+}
 
 World world;
 HeadlessHost? headless = null;
@@ -26,7 +34,12 @@ else
 }
 
 // The folders belong to the world, so it exists first; nothing is read from them before the scene loads.
-if (!DataFolder.Prepare(options.DataDir)) return CommandLine.UsageError;
+int folderProblem = DataFolder.Prepare(options.DataDir);
+if (folderProblem != 0)
+{
+    world.Dispose();
+    return folderProblem;
+}
 
 var sdk = GameBoot.Start(world,
     new ShellOptions { Channel = options.Channel, Ads = options.Ads, StateJsonPath = options.StateJsonPath },
