@@ -45,6 +45,15 @@ public sealed partial class World : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    // Versions of this world's transforms: each world counts its own, so games on other threads neither race
+    // the count nor make this world's physics re-read its colliders.
+    private int transformVersion;
+
+    /// <summary>The newest transform version handed out; unchanged means no transform of this world has moved since.</summary>
+    internal int LatestTransformVersion => transformVersion;
+
+    internal int NextTransformVersion() => ++transformVersion;
+
     public World()
     {
         Routines = new RoutineScheduler(this);
