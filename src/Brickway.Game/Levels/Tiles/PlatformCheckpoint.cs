@@ -3,6 +3,7 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Rendering;
 using Brickway.Game.Gameplay;
+using Brickway.Game.Shell;
 
 namespace Brickway.Game.Levels.Tiles;
 
@@ -18,8 +19,19 @@ public sealed class PlatformCheckpoint : Behaviour
     public Behaviour? uiman;
     public Player? player;
 
-    /// <summary>Raised on every entry of the hero, with the checkpoint volume.</summary>
-    public static event Action<PlatformCheckpoint>? OnPlayerEntered;
+    private sealed class Listeners
+    {
+        public Action<PlatformCheckpoint>? OnPlayerEntered;
+    }
+
+    private static Listeners Events => ProcessState.Of<Listeners>();
+
+    /// <summary>Raised on every entry of the hero, with the checkpoint volume; heard within the running game only.</summary>
+    public static event Action<PlatformCheckpoint> OnPlayerEntered
+    {
+        add => Events.OnPlayerEntered += value;
+        remove => Events.OnPlayerEntered -= value;
+    }
 
     protected override void Start()
     {
@@ -42,7 +54,7 @@ public sealed class PlatformCheckpoint : Behaviour
         (player ?? other.GameObject.GetComponent<Player>())?.SetLastPosition(at);
         var depth = cam?.GameObject.GetComponent<CamLocalZMover>() ?? World.FindObjectOfType<CamLocalZMover>();
         if (depth != null) depth.patternOffsetZ = camOffset;
-        OnPlayerEntered?.Invoke(this);
+        Events.OnPlayerEntered?.Invoke(this);
     }
 
     protected override void OnTriggerExit(Collider other)
