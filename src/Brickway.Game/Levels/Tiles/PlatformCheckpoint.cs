@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Physics;
@@ -8,8 +9,8 @@ using Brickway.Game.Shell;
 namespace Brickway.Game.Levels.Tiles;
 
 /// <summary>
-/// The volume at the start of a piece: each time the hero enters, a revive point one tile north of the volume's
-/// parent and the piece's camera depth; the first entry alone is counted. The level builder hands it the offset.
+/// The volume at the start of a piece: each time the hero enters, a revive point on the piece (one tile north of the
+/// volume's parent, or the nearest plain floor tile to it) and the piece's camera depth; the first entry alone is counted. The level builder hands it the offset.
 /// </summary>
 public sealed class PlatformCheckpoint : Behaviour
 {
@@ -18,6 +19,8 @@ public sealed class PlatformCheckpoint : Behaviour
     public bool alreadyPassed;
     public Behaviour? uiman;
     public Player? player;
+    /// <summary>The piece this volume stands over; the revive point is one of its plain floor tiles. Set by the builder.</summary>
+    public GameObject? piece;
 
     private sealed class Listeners
     {
@@ -50,8 +53,11 @@ public sealed class PlatformCheckpoint : Behaviour
             Player.isOnPlatformNumber++;
             alreadyPassed = true;
         }
-        var at = (Transform.Parent ?? Transform).Position;
-        (player ?? other.GameObject.GetComponent<Player>())?.SetLastPosition(at);
+        // The point one tile north of the volume's parent may hold an arrow, a corner or a stop, which would carry a
+        // revived hero off without a swipe: the nearest plain tile of the piece is taken instead.
+        var north = new Vector3(0f, 0f, 1f);
+        var revive = RevivePoint.Nearest(piece, (Transform.Parent ?? Transform).Position + north);
+        (player ?? other.GameObject.GetComponent<Player>())?.SetLastPosition(revive - north);
         var depth = cam?.GameObject.GetComponent<CamLocalZMover>() ?? World.FindObjectOfType<CamLocalZMover>();
         if (depth != null) depth.patternOffsetZ = camOffset;
         Events.OnPlayerEntered?.Invoke(this);
