@@ -11,7 +11,10 @@ namespace Brickway.Game.Levels.Tiles;
 /// </summary>
 public static class RevivePoint
 {
-    /// <summary>The plain tile of the piece nearest to <paramref name="wanted"/> (nearer rows first on a tie), at its height.</summary>
+    /// <summary>
+    /// <paramref name="wanted"/> itself when the tile it snaps to is plain; otherwise the plain tile of the piece nearest
+    /// to that tile (southern rows, then western columns first on a tie), at the wanted height.
+    /// </summary>
     public static Vector3 Nearest(GameObject? piece, Vector3 wanted)
     {
         var pattern = piece?.GetComponent<LdPattern>();
@@ -20,6 +23,8 @@ public static class RevivePoint
         if (pattern.holesRoot != null)
             foreach (var tile in pattern.holesRoot.Transform.Children) taken.Add(Cell(tile.Position));
 
+        // The revive snaps the hero to the grid: the tile it lands on is the one to judge.
+        var target = Cell(wanted);
         (int X, int Z)? best = null;
         float bestDistance = float.MaxValue;
         foreach (var block in pattern.groundBricksRoot.Transform.Children)
@@ -29,14 +34,15 @@ public static class RevivePoint
             if (MathF.Abs(MathF.Abs(block.LocalScale.Y) - 1f) > 0.01f) continue;
             var cell = Cell(block.Position);
             if (taken.Contains(cell)) continue;
-            float d = Sq(cell.X - wanted.X) + Sq(cell.Z - wanted.Z);
+            float d = Sq(cell.X - target.X) + Sq(cell.Z - target.Z);
             bool nearer = d < bestDistance - 1e-4f
                 || (MathF.Abs(d - bestDistance) <= 1e-4f && best is { } b && (cell.Z < b.Z || (cell.Z == b.Z && cell.X < b.X)));
             if (!nearer) continue;
             best = cell;
             bestDistance = d;
         }
-        return best is { } c ? new Vector3(c.X, wanted.Y, c.Z) : wanted;
+        if (best is not { } c || c == target) return wanted;
+        return new Vector3(c.X, wanted.Y, c.Z);
     }
 
     private static (int X, int Z) Cell(Vector3 p) => ((int)Mathx.Round(p.X), (int)Mathx.Round(p.Z));
