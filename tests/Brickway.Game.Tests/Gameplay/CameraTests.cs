@@ -123,7 +123,9 @@ public class CameraTests
     public void A_platform_checkpoint_is_heard_only_by_the_game_it_belongs_to()
     {
         var heard = new List<string>();
-        var games = new[] { new PlayField("#H#").Begin(), new PlayField("#H#").Begin() };
+        using var first = new PlayField("#H#").Begin();
+        using var second = new PlayField("#H#").Begin();
+        var games = new[] { first, second };
         for (int g = 0; g < games.Length; g++)
         {
             games[g].World.MakeCurrent();

@@ -214,7 +214,7 @@ public class TileTests
     [InlineData("#H._...#", 2)]
     public void A_hero_without_a_brick_is_stopped_by_the_same_hole_again(string row, int standX)
     {
-        var f = new PlayField("########", row, "########").Begin();
+        using var f = new PlayField("########", row, "########").Begin();
         for (int attempt = 1; attempt <= 3; attempt++)
         {
             f.Swipe(Direction.East);
@@ -226,7 +226,7 @@ public class TileTests
     [Fact]
     public void After_a_revive_the_same_water_edge_makes_the_hero_fall_again()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#####",
             "#H..V",
             "#####").Begin();
@@ -247,7 +247,7 @@ public class TileTests
     [InlineData('S')]
     public void The_walk_back_across_a_special_tile_ends_on_the_last_laid_brick(char tile)
     {
-        var f = new PlayField("#########", $"#Ho_{tile}._.#", "#########").Begin();
+        using var f = new PlayField("#########", $"#Ho_{tile}._.#", "#########").Begin();
         f.Swipe(Direction.East);
         f.UntilStanding();
         if (f.Pos.X == 4)
