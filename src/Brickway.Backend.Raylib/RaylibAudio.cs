@@ -72,6 +72,8 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         if (ready) mixer.SetPaused(paused);
     }
 
+    public double Position => ready ? mixer.Position : 0;
+
     /// <summary>Hands the frame's plays to the device; the host calls it after every frame.</summary>
     public void EndFrame()
     {

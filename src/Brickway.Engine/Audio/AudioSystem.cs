@@ -55,7 +55,7 @@ public sealed class AudioSystem
     {
         bool muted = (paused && !loop) || Volume <= 0f || volume <= 0f;
         if (history.Count == HistoryLimit) history.RemoveAt(0);
-        history.Add(new PlayedSound(clip.Name, volume, pitch, frame, muted || paused));
+        history.Add(new PlayedSound(clip.Name, volume, pitch, frame, muted || paused, Output?.Position ?? 0));
         if (muted || Output == null) return 0;
         return Output.Play(clip, Math.Clamp(volume * Volume, 0f, 1f), pitch, loop);
     }
@@ -68,5 +68,8 @@ public sealed class AudioSystem
     internal bool IsPlaying(int voice) => voice != 0 && Output != null && Output.IsPlaying(voice);
 }
 
-/// <summary>One recorded play: clip name, volume, pitch, the frame, and whether the pause or a zero volume muted it.</summary>
-public readonly record struct PlayedSound(string Clip, float Volume, float Pitch, int Frame, bool Muted);
+/// <summary>
+/// One recorded play: clip name, volume, pitch, the frame, whether the pause or a zero volume muted it, and where on
+/// the output it starts (seconds; 0 without a device).
+/// </summary>
+public readonly record struct PlayedSound(string Clip, float Volume, float Pitch, int Frame, bool Muted, double At = 0);

@@ -13,4 +13,7 @@ public interface IAudioOutput
 
     /// <summary>Pauses or resumes every voice at once.</summary>
     void SetPaused(bool paused);
+
+    /// <summary>Seconds of sound the device has taken so far: where a clip played now starts on the output.</summary>
+    double Position { get; }
 }

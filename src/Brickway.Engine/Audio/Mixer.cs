@@ -71,6 +71,8 @@ public sealed class Mixer : IAudioOutput
     /// <summary>Samples rendered so far (device thread's count; read it from there or after rendering).</summary>
     public long RenderedSamples => Interlocked.Read(ref rendered);
 
+    public double Position => RenderedSamples / (double)SampleRate;
+
     /// <summary>True once a pause has faded the output to silence (the device may then close without a click).</summary>
     public bool IsSilent { get { lock (gate) return master == 0f && masterTarget == 0f; } }
 

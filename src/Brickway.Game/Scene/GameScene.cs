@@ -9,6 +9,7 @@ using Brickway.Game.Scene.BrickSkins;
 using Brickway.Game.Scene.Hero;
 using Brickway.Game.Scene.Levels;
 using Brickway.Game.Scene.Screens;
+using Brickway.Game.Scene.Sounds;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.Scene;
@@ -29,6 +30,7 @@ public static class GameScene
     {
         world.MakeCurrent();
         SaveFileContent.Build();
+        MusicContent.Build();
         BrickSkinContent.Register();
         StageContent.Build();
         var launch = LaunchSettings.Of(world);
