@@ -129,18 +129,15 @@ public sealed class Mixer : IAudioOutput
         {
             Apply();
             output.Clear();
-            if (master == 0f && masterTarget == 0f && paused)
-            {
-                // Paused and already silent: every voice holds its place.
-                Interlocked.Add(ref rendered, output.Length);
-                return;
-            }
+            // Under the pause only the fade is mixed; after it every voice holds its place.
+            int audible = paused ? Math.Min(output.Length, (int)MathF.Ceiling(master / fadeStep)) : output.Length;
+            var mix = output[..audible];
             for (int v = 0; v < voiceCount;)
             {
-                if (Mix(voices[v], output)) v++;
+                if (Mix(voices[v], mix)) v++;
                 else Free(v);
             }
-            Master(output);
+            Master(mix);
             Interlocked.Add(ref rendered, output.Length);
         }
     }
@@ -247,7 +244,7 @@ public sealed class Mixer : IAudioOutput
                 master = master < masterTarget ? Math.Min(masterTarget, master + fadeStep) : Math.Max(masterTarget, master - fadeStep);
             float x = output[i] * master;
             float level = MathF.Abs(x);
-            limiterPeak = level > limiterPeak ? level : limiterPeak * limiterRelease;
+            limiterPeak = Math.Max(level, limiterPeak * limiterRelease);
             if (limiterPeak > Ceiling) x *= Ceiling / limiterPeak;
             output[i] = x;
         }
