@@ -35,6 +35,7 @@ public sealed class Mixer : IAudioOutput
         public double Step;
         public float Gain, Target, RampPerSample;
         public bool Loop, Releasing;
+        public bool Fresh, Held; // started in this batch; started under the pause, so silent until resumed
     }
 
     // Game thread only.
@@ -57,7 +58,9 @@ public sealed class Mixer : IAudioOutput
     private readonly float fadeStep, limiterRelease;
     private long rendered;
 
-    public Mixer(int sampleRate = ClipSynth.SampleRate)
+    public const int DefaultRate = ClipSynth.SampleRate;
+
+    public Mixer(int sampleRate = DefaultRate)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         SampleRate = sampleRate;
@@ -134,7 +137,7 @@ public sealed class Mixer : IAudioOutput
             var mix = output[..audible];
             for (int v = 0; v < voiceCount;)
             {
-                if (Mix(voices[v], mix)) v++;
+                if (voices[v].Held || Mix(voices[v], mix)) v++;
                 else Free(v);
             }
             Master(mix);
@@ -151,10 +154,20 @@ public sealed class Mixer : IAudioOutput
                 case CommandKind.Play: Start(c); break;
                 case CommandKind.Stop: Release(c.Voice); break;
                 case CommandKind.Pause: paused = true; masterTarget = 0f; break;
-                case CommandKind.Resume: paused = false; masterTarget = 1f; break;
+                case CommandKind.Resume:
+                    paused = false;
+                    masterTarget = 1f;
+                    for (int i = 0; i < voiceCount; i++) voices[i].Held = false;
+                    break;
             }
         }
         inbox.Clear();
+        // A voice asked for in the same frame as the pause (or under it) must not leak out during the fade.
+        for (int i = 0; i < voiceCount; i++)
+        {
+            if (voices[i].Fresh && paused) voices[i].Held = true;
+            voices[i].Fresh = false;
+        }
     }
 
     private void Start(in Command c)
@@ -171,6 +184,8 @@ public sealed class Mixer : IAudioOutput
         v.Step = c.Pitch * c.Clip!.SampleRate / (double)SampleRate;
         v.Loop = c.Loop;
         v.Releasing = false;
+        v.Fresh = true;
+        v.Held = false;
         v.Gain = 0f;
         v.Target = c.Volume;
         float attack = c.Loop ? LoopFadeInSeconds : AttackSeconds;

@@ -77,13 +77,19 @@ public class MixerTests
     }
 
     [Fact]
-    public void A_play_and_a_pause_asked_in_the_same_frame_let_no_sound_through()
+    public void A_play_and_a_pause_asked_in_the_same_frame_let_no_sound_through_and_the_loop_starts_on_resume()
     {
         var mixer = new Mixer();
+        Render(mixer, Ms(20)); // the device has been running: its output is open
         mixer.Play(Steady(0.5f), 1f, 1f);
         mixer.Play(Steady(0.5f, loop: true), 1f, 1f, loop: true);
         mixer.SetPaused(true);
         Assert.Equal(0f, PeakOf(Render(mixer, Ms(100))));
+
+        mixer.SetPaused(false);
+        var resumed = Render(mixer, Ms(1500));
+        Assert.InRange(PeakOf(resumed.AsSpan(Ms(1000))), 0.45f, 0.51f);
+        Assert.Equal(0, SignalStats.Of(resumed).HardCuts);
     }
 
     [Fact]
