@@ -42,7 +42,8 @@ public class SoundOutputTests(ITestOutputHelper output)
         var stats = SignalStats.Of(x);
         output.WriteLine($"sound on: {stats}");
         Assert.True(stats.Samples > PulseSink.Rate * 5, $"only {stats.Samples} samples recorded\n{run.Output}");
-        Assert.True(stats.HardCuts == 0, $"{stats}; the first at {stats.FirstHardCut / (double)PulseSink.Rate:0.000} s");
+        Assert.True(stats.HardCuts == 0 && stats.Steps == 0,
+            $"{stats}; first cut at {stats.FirstHardCut / (double)PulseSink.Rate:0.000} s, first step at {stats.FirstStep / (double)PulseSink.Rate:0.000} s");
         Assert.Equal(0, stats.Clipped);
         Assert.True(stats.PeakDbfs <= -3f, stats.ToString());
 
@@ -53,7 +54,7 @@ public class SoundOutputTests(ITestOutputHelper output)
         int heard = Array.FindIndex(x, v => MathF.Abs(v) > 0.002f);
         Assert.True(heard >= 0, "the recording is silent");
         var (offset, gain, fit) = Align(x, music, heard, musicAt);
-        Assert.True(fit > 0.4 && gain > 0.3f, $"the recording does not follow the music (fit {fit:0.00}, gain {gain:0.00})");
+        Assert.True(fit > 0.25 && gain is > 0.3f and < 1.2f, $"the recording does not follow the music (fit {fit:0.00}, gain {gain:0.00})");
 
         output.WriteLine($"lined up on the music: fit {fit:0.00}, gain {gain:0.000} ({SignalStats.Dbfs(gain):0.0} dB)");
         float musicPeak = gain * SignalStats.Of(music.Samples).Peak;

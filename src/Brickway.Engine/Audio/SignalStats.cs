@@ -1,15 +1,19 @@
 namespace Brickway.Engine.Audio;
 
 /// <summary>
-/// Level figures of a mono recording: peak, RMS, clipped samples, and hard cuts (a loud sample followed, within two
-/// samples, by near silence that lasts: what a voice stopped dead sounds like, a click).
+/// Level figures of a mono recording: peak, RMS, clipped samples, hard cuts (a loud sample followed, within two
+/// samples, by near silence that lasts: a voice stopped dead) and steps (one sample-to-sample jump far steeper than
+/// the wave around it: a voice stopped dead under other sound, heard as the same click).
 /// </summary>
-public readonly record struct SignalStats(int Samples, float Peak, float Rms, int Clipped, int HardCuts, int FirstHardCut)
+public readonly record struct SignalStats(int Samples, float Peak, float Rms, int Clipped, int HardCuts, int FirstHardCut, int Steps, int FirstStep)
 {
     public const float Loud = 0.05f;
     public const float NearSilence = 0.005f;
     public const int QuietAfter = 32;
     public const float ClipLevel = 0.999f;
+    public const float StepLevel = 0.03f;
+    public const float StepRatio = 4f;
+    public const int StepContext = 16;
 
     public float PeakDbfs => Dbfs(Peak);
     public float RmsDbfs => Dbfs(Rms);
@@ -20,7 +24,7 @@ public readonly record struct SignalStats(int Samples, float Peak, float Rms, in
     {
         float peak = 0f;
         double sum = 0;
-        int clipped = 0, cuts = 0, first = -1;
+        int clipped = 0, cuts = 0, first = -1, steps = 0, firstStep = -1;
         for (int i = 0; i < x.Length; i++)
         {
             float a = MathF.Abs(x[i]);
@@ -32,8 +36,29 @@ public readonly record struct SignalStats(int Samples, float Peak, float Rms, in
                 cuts++;
                 if (first < 0) first = i;
             }
+            if (IsStep(x, i))
+            {
+                steps++;
+                if (firstStep < 0) firstStep = i;
+            }
         }
-        return new SignalStats(x.Length, peak, x.Length == 0 ? 0f : (float)Math.Sqrt(sum / x.Length), clipped, cuts, first);
+        return new SignalStats(x.Length, peak, x.Length == 0 ? 0f : (float)Math.Sqrt(sum / x.Length), clipped, cuts, first, steps, firstStep);
+    }
+
+    // The jump from i - 1 to i against the steepest jump a little way either side (its direct neighbours left out:
+    // a fast wave's crest spreads over them).
+    private static bool IsStep(ReadOnlySpan<float> x, int i)
+    {
+        if (i < StepContext + 1 || i + StepContext >= x.Length) return false;
+        float jump = MathF.Abs(x[i] - x[i - 1]);
+        if (jump < StepLevel) return false;
+        float around = 0f;
+        for (int j = i - StepContext; j <= i + StepContext; j++)
+        {
+            if (j >= i - 1 && j <= i + 1) continue;
+            around = Math.Max(around, MathF.Abs(x[j] - x[j - 1]));
+        }
+        return jump > StepRatio * around;
     }
 
     private static bool IsCut(ReadOnlySpan<float> x, int i)
@@ -56,5 +81,5 @@ public readonly record struct SignalStats(int Samples, float Peak, float Rms, in
     }
 
     public override string ToString() =>
-        $"{Samples} samples, peak {Peak:0.000} ({PeakDbfs:0.0} dBFS), RMS {RmsDbfs:0.0} dBFS, {Clipped} clipped, {HardCuts} hard cuts";
+        $"{Samples} samples, peak {Peak:0.000} ({PeakDbfs:0.0} dBFS), RMS {RmsDbfs:0.0} dBFS, {Clipped} clipped, {HardCuts} hard cuts, {Steps} steps";
 }

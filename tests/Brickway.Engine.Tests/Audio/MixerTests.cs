@@ -26,14 +26,24 @@ public class MixerTests
     private static float PeakOf(ReadOnlySpan<float> x) => SignalStats.Of(x).Peak;
 
     [Fact]
-    public void The_detector_counts_a_voice_stopped_dead_and_nothing_in_a_faded_one()
+    public void The_detector_counts_a_voice_stopped_dead_alone_or_under_other_sound_and_nothing_in_a_whole_wave()
     {
         var dead = Steady(0.15f, 0.1f).Samples.Concat(new float[2000]).ToArray();
         // Stop at the loud part of a cycle: the next sample is silence.
         int at = Array.FindIndex(dead, 3000, v => v > 0.14f);
         Array.Clear(dead, at + 1, dead.Length - at - 1);
-        Assert.Equal(1, SignalStats.Of(dead).HardCuts);
-        Assert.Equal(0, SignalStats.Of(Steady(0.15f, 0.1f).Samples).HardCuts); // a sine crossing zero is no cut
+        var alone = SignalStats.Of(dead);
+        Assert.Equal((1, 1, at + 1), (alone.HardCuts, alone.Steps, alone.FirstStep));
+
+        // The same cut with a quieter, lower tone going on beneath: no silence follows, but the step is there.
+        var under = new float[dead.Length];
+        for (int i = 0; i < under.Length; i++) under[i] = dead[i] + 0.08f * MathF.Sin(MathF.Tau * 150f * i / Rate);
+        var masked = SignalStats.Of(under);
+        Assert.Equal((0, 1), (masked.HardCuts, masked.Steps));
+
+        // Whole waves, high and loud or low, a noise burst: none of it is a cut or a step.
+        foreach (var clean in new[] { Steady(0.15f, 0.1f), Steady(0.6f, 0.1f), new ClipSynth(0.2f).Noise(0f, 0.2f, 1f, lowPassHz: 3000f, highPassHz: 400f, decay: 30f).Build("noise", -6f) })
+            Assert.Equal((0, 0), (SignalStats.Of(clean.Samples).HardCuts, SignalStats.Of(clean.Samples).Steps));
     }
 
     [Theory]
@@ -49,7 +59,7 @@ public class MixerTests
         var after = Render(mixer, Ms(300));
 
         var whole = before.Concat(after).ToArray();
-        Assert.Equal(0, SignalStats.Of(whole).HardCuts);
+        Assert.Equal((0, 0), (SignalStats.Of(whole).HardCuts, SignalStats.Of(whole).Steps));
         // No jump bigger than the tone's own steepest step (0.6 x 2 pi 440 / 44100 = 0.038).
         for (int i = 1; i < whole.Length; i++) Assert.True(MathF.Abs(whole[i] - whole[i - 1]) < 0.06f, $"step at {i}");
         Assert.True(PeakOf(after.AsSpan(0, Ms(2))) > 0.2f, "the voice fades, it does not vanish");

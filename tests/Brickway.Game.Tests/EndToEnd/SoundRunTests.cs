@@ -11,7 +11,7 @@ namespace Brickway.Game.Tests.EndToEnd;
 /// </summary>
 public class SoundRunTests
 {
-    private sealed class Recorder : IAudioOutput
+    private sealed class Recorder(bool withMusic) : IAudioOutput
     {
         public readonly Mixer Mixer = new();
         public readonly List<(string Clip, long At)> Plays = [];
@@ -21,7 +21,7 @@ public class SoundRunTests
         public int Play(AudioClip clip, float volume, float pitch, bool loop = false)
         {
             Plays.Add((clip.Name, Mixer.RenderedSamples));
-            return Mixer.Play(clip, volume, pitch, loop);
+            return loop && !withMusic ? 0 : Mixer.Play(clip, volume, pitch, loop);
         }
 
         public void Stop(int voice) => Mixer.Stop(voice);
@@ -37,13 +37,13 @@ public class SoundRunTests
         }
     }
 
-    private static Recorder PlayLevelOne(bool soundOff)
+    private static Recorder PlayLevelOne(bool soundOff, bool withMusic = true)
     {
         string folder = Directory.CreateTempSubdirectory("brickway-sound-").FullName;
         if (soundOff)
             File.WriteAllText(Path.Combine(folder, Preferences.FileName), "{\"int\": {\"" + GameDataKeys.SoundOff + "\": 1}, \"float\": {}, \"string\": {}}");
         using var run = new GameRun(autoplay: true, folder: folder);
-        var recorder = new Recorder();
+        var recorder = new Recorder(withMusic);
         AudioSystem.Of(run.Host.World).Output = recorder;
         var goal = AutoplayGoal.From(run.Host.World, 1);
         run.StepUntil(() =>
@@ -62,8 +62,8 @@ public class SoundRunTests
         var rec = PlayLevelOne(soundOff: false);
         var x = rec.Samples.ToArray();
         var stats = SignalStats.Of(x);
-        Assert.Equal(0, stats.HardCuts);
         Assert.Equal(0, stats.Clipped);
+        Assert.True(stats.HardCuts == 0 && stats.Steps == 0, $"{stats}; first step at {stats.FirstStep / (double)Mixer.DefaultRate:0.000} s");
         Assert.True(stats.Peak <= Mixer.Ceiling, stats.ToString());
 
         var pickUps = rec.Plays.Where(p => p.Clip is "getpuck" or "removepuck").ToList();
@@ -79,6 +79,16 @@ public class SoundRunTests
         // Between the effects the music goes on: no second of the level is silent.
         for (double t = 0.5; t + 1 < x.Length / (double)Mixer.DefaultRate; t += 1)
             Assert.True(SignalStats.PeakIn(x, Mixer.DefaultRate, t, t + 1) > 0.01f, $"silence at {t:0.0} s");
+    }
+
+    [Fact]
+    public void The_effects_of_level_one_never_stop_dead_when_the_next_one_takes_their_source()
+    {
+        // Without the music under them, a voice cut off drops to silence: what a hard cut is.
+        var rec = PlayLevelOne(soundOff: false, withMusic: false);
+        var stats = SignalStats.Of(rec.Samples.ToArray());
+        Assert.True(stats.HardCuts == 0 && stats.Steps == 0, $"{stats}; first cut at {stats.FirstHardCut / (double)Mixer.DefaultRate:0.000} s, first step at {stats.FirstStep / (double)Mixer.DefaultRate:0.000} s");
+        Assert.True(stats.Peak > 0.1f, "the effects are heard");
     }
 
     [Fact]
