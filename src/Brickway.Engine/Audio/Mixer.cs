@@ -45,8 +45,8 @@ public sealed class Mixer : IAudioOutput
 
     // Shared, under the lock.
     private readonly object gate = new();
-    private readonly List<Command> inbox = [];
-    private readonly List<int> ended = [];
+    private readonly List<Command> inbox = new(256);
+    private readonly List<int> ended = new(256);
 
     // Device thread only (under the lock while rendering).
     private readonly Voice[] voices = new Voice[MaxVoices];
@@ -84,6 +84,9 @@ public sealed class Mixer : IAudioOutput
     public int Play(AudioClip clip, float volume, float pitch, bool loop = false)
     {
         if (clip.Samples.Length < 2) return 0;
+        // A NaN pitch would put the voice's read position nowhere; a NaN volume would poison the whole mix.
+        if (!float.IsFinite(pitch)) pitch = 1f;
+        if (!float.IsFinite(volume)) volume = 0f;
         int id = ++nextVoice;
         if (nextVoice == int.MaxValue) nextVoice = 0;
         staged.Add(new Command(CommandKind.Play, id, clip, Math.Clamp(volume, 0f, 1f), Math.Clamp(pitch, 0.05f, 8f), loop));

@@ -157,6 +157,18 @@ public class MixerTests
     }
 
     [Fact]
+    public void A_nonsense_pitch_or_volume_plays_at_pitch_1_or_not_at_all_and_the_mix_stays_sound()
+    {
+        var mixer = new Mixer();
+        mixer.Play(Steady(0.3f, 0.1f), 1f, float.NaN);
+        mixer.Play(Steady(0.3f, 0.1f), float.NaN, 1f);
+        mixer.Play(Steady(0.3f, 0.1f), 1f, float.PositiveInfinity);
+        var x = Render(mixer, Ms(50));
+        Assert.All(x, v => Assert.True(float.IsFinite(v)));
+        Assert.InRange(SignalStats.Of(x).Peak, 0.5f, 0.61f); // the two with a pitch of 1, in step
+    }
+
+    [Fact]
     public void A_clip_that_does_not_end_at_rest_is_faded_by_the_mixer()
     {
         var mixer = new Mixer();
