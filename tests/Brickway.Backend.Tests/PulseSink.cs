@@ -47,7 +47,8 @@ internal sealed class PulseSink : IDisposable
         var psi = new ProcessStartInfo(pulseaudio) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in new[]
         {
-            "-n", "--daemonize=no", "--exit-idle-time=-1", "--use-pid-file=no", "--disable-shm=yes",
+            // It ends itself 30 s after its last client, should this process die without stopping it.
+            "-n", "--daemonize=no", "--exit-idle-time=30", "--use-pid-file=no", "--disable-shm=yes",
             "-L", $"module-null-sink sink_name={SinkName} rate={Rate}",
             "-L", $"module-native-protocol-unix socket={Socket} auth-anonymous=1",
         }) psi.ArgumentList.Add(a);
