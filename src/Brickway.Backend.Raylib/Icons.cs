@@ -8,7 +8,7 @@ namespace Brickway.Backend.Raylib;
 
 /// <summary>
 /// The UI's pictures, drawn in code as vector shapes tinted by the image colour: "coin", "lock", "tick",
-/// "video", "arrow_left/right/up/down", "pip", "pip_on", "circle", "star". Unknown names draw a plain rect.
+/// "video", "play", "arrow_left/right/up/down", "pip", "pip_on", "circle", "star". Unknown names draw a plain rect.
 /// </summary>
 internal static class Icons
 {
@@ -17,7 +17,7 @@ internal static class Icons
     private static readonly Raylib_cs.Color Shine = new(255, 255, 255, 110);
 
     private static readonly HashSet<string> Names =
-        ["coin", "lock", "tick", "video", "arrow_left", "arrow_right", "arrow_up", "arrow_down", "pip", "pip_on", "circle", "star"];
+        ["coin", "lock", "tick", "video", "play", "arrow_left", "arrow_right", "arrow_up", "arrow_down", "pip", "pip_on", "circle", "star"];
 
     public static bool Knows(string name) => Names.Contains(name);
 
@@ -49,6 +49,10 @@ internal static class Icons
                 SmoothShapes.RoundedRect(new Rectangle(c.X - s * 0.42f, c.Y - s * 0.28f, s * 0.6f, s * 0.56f), s * 0.084f, tint);
                 SmoothShapes.Triangle(c + new Vector2(s * 0.2f, 0), c + new Vector2(s * 0.44f, s * 0.24f), c + new Vector2(s * 0.44f, -s * 0.24f), tint);
                 SmoothShapes.Triangle(c + new Vector2(-s * 0.2f, -s * 0.13f), c + new Vector2(-s * 0.2f, s * 0.13f), c + new Vector2(0, 0), new Raylib_cs.Color(255, 255, 255, 230));
+                return true;
+            case "play":
+                // A triangle pointing right, nudged right so it looks centred.
+                SmoothShapes.Triangle(c + new Vector2(-s * 0.28f, -s * 0.36f), c + new Vector2(-s * 0.28f, s * 0.36f), c + new Vector2(s * 0.38f, 0), tint);
                 return true;
             case "arrow_left": Arrow(c, s, new Vector2(-1, 0), tint); return true;
             case "arrow_right": Arrow(c, s, new Vector2(1, 0), tint); return true;

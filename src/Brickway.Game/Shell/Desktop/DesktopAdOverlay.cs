@@ -90,7 +90,7 @@ public sealed class DesktopAdOverlay : Behaviour
                 var play = Panel("play", screen.Transform, new Vector2(260, 120), new Vector2(120, 120), Accent);
                 play.GetComponent<Image>()!.Sprite = "circle";
                 var mark = Panel("mark", play.Transform, new Vector2(34, 30), new Vector2(60, 60), VideoBackground);
-                mark.GetComponent<Image>()!.Sprite = "arrow_right";
+                mark.GetComponent<Image>()!.Sprite = "play";
                 var tag = Panel("tag", screen.Transform, new Vector2(20, 20), new Vector2(84, 44), Accent);
                 tag.GetComponent<Image>()!.CornerRadius = 10;
                 Label(tag, "广告", Vector2.Zero, new Vector2(84, 44), 28, VideoBackground).Bold = true;
