@@ -24,6 +24,22 @@ public static class ScreenStates
         ["menu"] = _ => { },
         ["game"] = f => f.UI.OpenPanel(UIPanelType.Game),
         ["victory"] = f => { f.Game.Victory(); f.Host.StepSeconds(2f); },
+        ["victory on a bonus level"] = f =>
+        {
+            Brickway.Game.Data.Data.instance!.isBonusLevel = true;
+            f.Host.World.Scenes.ReloadActiveScene();
+            f.Host.Step();
+            Assert.True(Brickway.Game.Data.Data.instance!.isBonusLevel);
+            f.Game.Victory();
+            f.Host.StepSeconds(2f);
+        },
+        ["in-game on a bonus level"] = f =>
+        {
+            Brickway.Game.Data.Data.instance!.isBonusLevel = true;
+            f.Host.World.Scenes.ReloadActiveScene();
+            f.Host.Step();
+            f.UI.OpenPanel(UIPanelType.Game);
+        },
         ["defeat"] = f => { f.Game.Defeat(); f.Host.StepSeconds(2.5f); },
         ["restart"] = f => { f.UI.OpenPanel(UIPanelType.Game); f.UI.OpenPanelOnTop(UIPanelType.RestartStage); },
         ["skip"] = f => { f.UI.OpenPanel(UIPanelType.Game); f.UI.OpenPanelOnTop(UIPanelType.SkipStage); },
