@@ -24,12 +24,14 @@ public static class GuideScreen
         // Over everything but pop-ups: the dimmer takes every tap that misses the card.
         var back = Group(root.Transform, "Guide2_Back");
         Dimmer(back.Transform);
-        var card = Box(back.Transform, "Card", Center, new Vector2(0, 60), new Vector2(620, 420), ScreenStyle.Card, ScreenStyle.CardRadius);
+        var card = Box(back.Transform, "Card", Center, new Vector2(0, 20), new Vector2(620, 300), ScreenStyle.Card, ScreenStyle.CardRadius);
         var backArrow = Box(card.Transform, "Arrow", Top, new Vector2(0, 30), new Vector2(96, 96), ScreenStyle.Orange, 0, "arrow_down");
         backArrow.GameObject.AddComponent<BobMotion>().offset = new Vector2(0, 16);
         Label(card.Transform, "Text", Top, new Vector2(0, 150), new Vector2(540, 100), "上一块区域还有砖块没捡完，回去把它们都收集起来吧！", ScreenStyle.Body + 2, ScreenStyle.Ink, bold: false);
         var hint = back.AddComponent<Guide2_Back>();
-        var close = Button(card.Transform, "CloseButton", Bottom, new Vector2(0, -44), new Vector2(320, 100), ScreenStyle.Green, ScreenStyle.GreenDark, "知道了", hint.OnClickClose, fontSize: ScreenStyle.Big);
+        // Under the card, popping in when it may be pressed: until then the card has no empty space waiting for it.
+        var close = Button(card.Transform, "CloseButton", Bottom, new Vector2(0, 140), new Vector2(320, 100), ScreenStyle.Green, ScreenStyle.GreenDark, "知道了", hint.OnClickClose, fontSize: ScreenStyle.Big);
+        close.GameObject.AddComponent<PopIn>();
         hint.btnClose = close.GameObject;
         guide.guide2_Back = hint;
         bridge.GameObject.SetActive(false);
