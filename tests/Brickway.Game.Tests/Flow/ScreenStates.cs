@@ -52,7 +52,7 @@ public static class ScreenStates
             Assert.True(f.Find<NewItemCanvas>().TryAnnounce(NewItemType.Teleport));
         },
         ["bridge hint"] = f => { f.UI.OpenPanel(UIPanelType.Game); GuideCanvas.inst!.ShowGuide(GuideTypes.OnBridge); },
-        ["go-back hint"] = f => { f.UI.OpenPanel(UIPanelType.Game); GuideCanvas.inst!.ShowGuide(GuideTypes.Back); },
+        ["go-back hint"] = f => { f.UI.OpenPanel(UIPanelType.Game); GuideCanvas.inst!.ShowGuide(GuideTypes.Back); f.Host.StepSeconds(Guide2_Back.CloseDelay + 0.5f); },
         ["bonus offer"] = f => { f.UI.bonusLevelPopUp!.SetActive(true); f.UI.bonusLevelPopUp.GetComponent<LevelPopUp>()!.OpenPanel(); f.Host.StepSeconds(2.5f); },
         ["tip"] = f => { f.UI.OpenPanel(UIPanelType.Game); FloatTip.Show("视频未准备好，请稍后重试", 2f); },
     };
