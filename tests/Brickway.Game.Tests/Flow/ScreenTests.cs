@@ -149,10 +149,13 @@ public class ScreenTests
         Assert.Empty(FloatTip.inst!.VisibleTips());
     }
 
-    [Fact]
-    public void The_go_back_hint_takes_a_tap_on_replay_and_once_closed_lets_it_through()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)] // a wide window: taps map through the canvas grown to the window's width
+    public void The_go_back_hint_takes_a_tap_on_replay_and_once_closed_lets_it_through(int w, int h)
     {
         using var f = new FlowFixture();
+        f.Host.World.Input.ScreenSize = new System.Numerics.Vector2(w, h);
         f.UI.OpenPanel(UIPanelType.Game);
         var replay = f.Host.World.FindObjectsOfType<Brickway.Engine.UI.Button>().Single(b => b.Name == "ReplayButton");
         var rt = replay.TargetGraphic!.GetComponent<Brickway.Engine.UI.RectTransform>()!;
