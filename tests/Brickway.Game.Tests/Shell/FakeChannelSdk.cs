@@ -65,8 +65,12 @@ public sealed class FakeChannelSdk : IChannelSdk
     public void OpenExitGame() => ExitDialogs++;
     public bool IsSupportMoreGame() => false;
     public void OpenMoreGame() { }
-    public void Login(int type, Action<bool> onDone) => onDone(false);
-    public void GetUserInfo(int type, Action<bool, ChannelUserInfo?> onDone) => onDone(false, null);
+    /// <summary>The sign-in answer and the profile answer (none: answered false).</summary>
+    public bool LoginAnswer;
+    public ChannelUserInfo? UserInfoAnswer;
+    public int Logins;
+    public void Login(int type, Action<bool> onDone) { Logins++; onDone(LoginAnswer); }
+    public void GetUserInfo(int type, Action<bool, ChannelUserInfo?> onDone) => onDone(UserInfoAnswer != null, UserInfoAnswer);
     public void Vibrate() => Calls.Add("vibrate");
     public void Vibrate(long milliseconds) => Calls.Add($"vibrate {milliseconds}");
     public void ExitApplication() => Exits++;
