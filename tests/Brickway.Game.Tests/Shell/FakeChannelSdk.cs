@@ -63,8 +63,9 @@ public sealed class FakeChannelSdk : IChannelSdk
 
     public bool IsSupportExit() => SupportsExit;
     public void OpenExitGame() => ExitDialogs++;
-    public bool IsSupportMoreGame() => false;
-    public void OpenMoreGame() { }
+    public bool MoreGame;
+    public bool IsSupportMoreGame() => MoreGame;
+    public void OpenMoreGame() => Calls.Add("more games");
     /// <summary>The sign-in answer and the profile answer (none: answered false).</summary>
     public bool LoginAnswer;
     public ChannelUserInfo? UserInfoAnswer;
@@ -74,5 +75,5 @@ public sealed class FakeChannelSdk : IChannelSdk
     public void Vibrate() => Calls.Add("vibrate");
     public void Vibrate(long milliseconds) => Calls.Add($"vibrate {milliseconds}");
     public void ExitApplication() => Exits++;
-    public void CallActivityFunction(string name) { }
+    public void CallActivityFunction(string name) => Calls.Add("activity " + name);
 }
