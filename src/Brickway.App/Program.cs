@@ -8,6 +8,7 @@ using Brickway.Engine.Storage;
 using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
+using Brickway.Game.Shell.Performance;
 
 var options = CommandLine.Parse(args, out int exitCode);
 if (options == null) return exitCode;
@@ -41,6 +42,8 @@ world.Services.Set(new LaunchSettings
     AutoplayVideos = options.AutoplayVideos,
 });
 
+GraphicsQuality.Current.Choose(options.Quality);
+
 if (options.Demo) DemoScene.Build(world);
 else
 {
@@ -68,6 +71,8 @@ try
             ScreenshotPath = options.ScreenshotPath,
             ShouldStop = () => sdk.ExitRequested || goal?.Reached(world) == true,
         });
+        // Only a window has a drawing speed worth grading.
+        if (!options.Demo) GraphicsQuality.DetectAfterFirstFrame();
         result = host.Run();
     }
     if (goal != null) result = ReportGoal(goal, world, result);
