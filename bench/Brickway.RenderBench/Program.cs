@@ -6,11 +6,14 @@ using Brickway.RenderBench;
 using Brickway.Engine.Core;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
+using Brickway.Game.Shell.Performance;
 
 // Frame time of the 1,000-tile scene through the engine and window host, or drawn by a bare raylib loop.
 // Run under Xvfb: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Brickway.RenderBench -- engine 600
 string mode = args.Length > 0 ? args[0] : "engine";
 int frames = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 600;
+// The game's effects level for endrun (default high, the full effects).
+var quality = args.Length > 2 && Enum.TryParse(args[2], ignoreCase: true, out QualityChoice q) ? q : QualityChoice.High;
 
 List<double> times;
 switch (mode)
@@ -36,6 +39,7 @@ switch (mode)
         // A returning player: the one-time go-back hint (raised by the handed-over bricks) would hold the hero.
         GameData.SetBool(GameDataKeys.Guide2Back, true);
         ShellBoot.Install(world, new ShellOptions());
+        GraphicsQuality.Current.Choose(quality);
         world.Services.Set(new LaunchSettings { CheatLevel = 1 });
         GameScene.Register(world);
         world.Scenes.LoadNow(GameScene.BuildIndex);
@@ -55,14 +59,16 @@ switch (mode)
         }
         int end = driver.EndRunEnd < 0 ? times.Count : driver.EndRunEnd;
         var run = times.Skip(driver.EndRunStart).Take(end - driver.EndRunStart).OrderBy(t => t).ToList();
-        Console.WriteLine($"endrun: {driver.MaxStack} bricks at most; end run median frame {run[run.Count / 2]:0.00} ms, 95th percentile {run[run.Count * 95 / 100]:0.00} ms, slowest {run[^1]:0.00} ms over {run.Count} frames (from frame {driver.EndRunStart})");
+        var all = times.Skip(Math.Min(60, times.Count / 4)).OrderBy(t => t).ToList();
+        Console.WriteLine($"endrun ({quality}): whole run median frame {all[all.Count / 2]:0.00} ms over {all.Count} frames");
+        Console.WriteLine($"endrun ({quality}): {driver.MaxStack} bricks at most; end run median frame {run[run.Count / 2]:0.00} ms, 95th percentile {run[run.Count * 95 / 100]:0.00} ms, slowest {run[^1]:0.00} ms over {run.Count} frames (from frame {driver.EndRunStart})");
         return 0;
     }
     case "bare":
         times = BareRaylib.Run(frames);
         break;
     default:
-        Console.Error.WriteLine("usage: Brickway.RenderBench engine|full|endrun|bare [frames]");
+        Console.Error.WriteLine("usage: Brickway.RenderBench engine|full|endrun|bare [frames] [low|high (endrun)]");
         return 2;
 }
 
