@@ -146,7 +146,9 @@ public sealed partial class Player
     /// <summary>Shows the points just scored as a rising label.</summary>
     public void OnAddedPoint(int point)
     {
-        var label = objectPooler?.SpawnFromPool("AddedPoint", Vector3.Zero, Quaternion.Identity);
+        // At the top of the stack, where the hero's model rides: the player is looking there.
+        var at = charParent != null ? charParent.Transform.Position : Transform.Position;
+        var label = objectPooler?.SpawnFromPool("AddedPoint", at, Quaternion.Identity);
         label?.GetComponent<PointAdded>()?.SetText("+ " + point);
     }
 
@@ -178,8 +180,10 @@ public sealed partial class Player
         arrivedAtDestination = false;
         foreach (var entry in stackedPucks) entry.Transform.Rotation = Quaternion.Identity;
         Transform.Rotation = Quaternion.Identity;
-        Transform.Position = lastFirstPosition;
+        PlaceAt(lastFirstPosition);
         SnapPositionToGrid();
+        // The fall's trigger (the water edge) is remembered: forgotten, the same edge catches the hero again.
+        currCollider = null;
         SetUpPucksPosition();
         // Held again on the floor: a free body would keep falling after the revive.
         if (rb != null) rb.Constraints = RigidbodyConstraints.FreezeAll;
