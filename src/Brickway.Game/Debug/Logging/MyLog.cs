@@ -15,10 +15,10 @@ public static class MyLog
     public static void Log(object? message) => EngineLog.Info($"{GetLogHead()} {message}");
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static void Log(string format, params object?[] args) => EngineLog.Info(GetLogHead() + " " + string.Format(format, args));
+    public static void Log(string format, params object?[] args) => EngineLog.Info(GetLogHead() + " " + Fill(null, format, args));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static void Log(IFormatProvider? provider, string format, params object?[] args) => EngineLog.Info(GetLogHead() + string.Format(provider, format, args));
+    public static void Log(IFormatProvider? provider, string format, params object?[] args) => EngineLog.Info(GetLogHead() + Fill(provider, format, args));
 
     // The context object is accepted for the callers' sake and not used.
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -26,20 +26,20 @@ public static class MyLog
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Log(object? o, string format, params object?[] args) =>
-        EngineLog.Info(GetLogHead() + " " + (args.Length == 0 ? format : string.Format(format, args)));
+        EngineLog.Info(GetLogHead() + " " + Fill(null, format, args));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Log(object? o, IFormatProvider? provider, string format, params object?[] args) =>
-        EngineLog.Info(GetLogHead() + " " + string.Format(provider, format, args));
+        EngineLog.Info(GetLogHead() + " " + Fill(provider, format, args));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogWarning(object? message) => EngineLog.Warning($"{GetLogHead()} {message}");
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static void LogWarning(string format, params object?[] args) => EngineLog.Warning(GetLogHead() + " " + string.Format(format, args));
+    public static void LogWarning(string format, params object?[] args) => EngineLog.Warning(GetLogHead() + " " + Fill(null, format, args));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static void LogWarning(IFormatProvider? provider, string format, params object?[] args) => EngineLog.Warning(GetLogHead() + string.Format(provider, format, args));
+    public static void LogWarning(IFormatProvider? provider, string format, params object?[] args) => EngineLog.Warning(GetLogHead() + Fill(provider, format, args));
 
     // The context object is accepted for the callers' sake and not used.
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -47,20 +47,20 @@ public static class MyLog
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogWarning(object? o, string format, params object?[] args) =>
-        EngineLog.Warning(GetLogHead() + " " + (args.Length == 0 ? format : string.Format(format, args)));
+        EngineLog.Warning(GetLogHead() + " " + Fill(null, format, args));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogWarning(object? o, IFormatProvider? provider, string format, params object?[] args) =>
-        EngineLog.Warning(GetLogHead() + " " + string.Format(provider, format, args));
+        EngineLog.Warning(GetLogHead() + " " + Fill(provider, format, args));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogError(object? message) => EngineLog.Error($"{GetLogHead()} {message}");
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static void LogError(string format, params object?[] args) => EngineLog.Error(GetLogHead() + " " + string.Format(format, args));
+    public static void LogError(string format, params object?[] args) => EngineLog.Error(GetLogHead() + " " + Fill(null, format, args));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static void LogError(IFormatProvider? provider, string format, params object?[] args) => EngineLog.Error(GetLogHead() + string.Format(provider, format, args));
+    public static void LogError(IFormatProvider? provider, string format, params object?[] args) => EngineLog.Error(GetLogHead() + Fill(provider, format, args));
 
     // The context object is accepted for the callers' sake and not used.
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -68,11 +68,23 @@ public static class MyLog
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogError(object? o, string format, params object?[] args) =>
-        EngineLog.Error(GetLogHead() + " " + (args.Length == 0 ? format : string.Format(format, args)));
+        EngineLog.Error(GetLogHead() + " " + Fill(null, format, args));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogError(object? o, IFormatProvider? provider, string format, params object?[] args) =>
-        EngineLog.Error(GetLogHead() + " " + string.Format(provider, format, args));
+        EngineLog.Error(GetLogHead() + " " + Fill(provider, format, args));
+
+    /// <summary>
+    /// The format filled with the arguments; without arguments the text as it stands (a one-text call lands on the
+    /// format variant, and its braces must not throw). A format that does not fit its arguments is written as it
+    /// stands with them after it: a log line never ends the game.
+    /// </summary>
+    private static string Fill(IFormatProvider? provider, string format, object?[]? args)
+    {
+        if (args == null || args.Length == 0) return format;
+        try { return string.Format(provider, format, args); }
+        catch (FormatException) { return $"{format} [{string.Join(", ", args)}]"; }
+    }
 
     /// <summary>"Class.Method:line" of the method that called the logging operation.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -91,10 +91,12 @@ public sealed class GameTimer : SingletonComponent<GameTimer>
     protected override void Update()
     {
         float dt = Time.DeltaTime, unscaledDt = Time.UnscaledDeltaTime;
+        // Counted first: records an action adds, of either kind, wait for the next frame.
+        int timerCount = timers.Count, frameTimerCount = frameTimers.Count;
         inPass = true;
         try
         {
-            for (int i = timers.Count - 1; i >= 0; i--)
+            for (int i = timerCount - 1; i >= 0; i--)
             {
                 var t = timers[i];
                 if (t.loops != 0)
@@ -109,7 +111,7 @@ public sealed class GameTimer : SingletonComponent<GameTimer>
                 }
                 if (t.loops == 0) timers.RemoveAt(i);
             }
-            for (int i = frameTimers.Count - 1; i >= 0; i--)
+            for (int i = frameTimerCount - 1; i >= 0; i--)
             {
                 var t = frameTimers[i];
                 if (t.loops != 0)

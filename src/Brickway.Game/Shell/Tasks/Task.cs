@@ -113,12 +113,12 @@ public sealed class Task
     }
 
     /// <summary>A started task that completes once every given task has completed.</summary>
-    public static Task WhenAll(IEnumerable<Task> tasks) => Start(AllOf(tasks.ToList()));
+    public static Task WhenAll(params IEnumerable<Task> tasks) => Start(AllOf(tasks.ToList()));
 
-    public static Task WhenAny(IEnumerable<Task> tasks) => WhenAny(1, tasks);
+    public static Task WhenAny(params IEnumerable<Task> tasks) => WhenAny(1, tasks);
 
     /// <summary>A started task that completes once <paramref name="count"/> (1..number of tasks) have completed.</summary>
-    public static Task WhenAny(int count, IEnumerable<Task> tasks)
+    public static Task WhenAny(int count, params IEnumerable<Task> tasks)
     {
         var list = tasks.ToList();
         int needed = list.Count == 0 ? 0 : Math.Clamp(count, 1, list.Count);

@@ -56,6 +56,8 @@ public class MyLogTests
             (() => MyLog.LogWarning("w{0}", 2), LogLevel.Warning, " w2"),
             (() => MyLog.LogWarning(comma, "{0}", 0.5), LogLevel.Warning, "0,5"),
             (() => MyLog.LogWarning(context, "{x}"), LogLevel.Warning, " {x}"),
+            (() => MyLog.LogWarning("{a text, not a format}"), LogLevel.Warning, " {a text, not a format}"),
+            (() => MyLog.LogWarning("{0} and {1}", 1), LogLevel.Warning, " {0} and {1} [1]"),   // never throws
             (() => MyLog.LogError((object)"e"), LogLevel.Error, " e"),
             (() => MyLog.LogError("e{0}", 3), LogLevel.Error, " e3"),
             (() => MyLog.LogError(context, comma, "{0}", 3.5), LogLevel.Error, " 3,5"),

@@ -74,9 +74,14 @@ public class GameTimerTests
             timers.AddFrameTimer(() => trace.Add($"added {f.Host.Frame}"));
             timers.AddTimer(0.0001f, () => trace.Add($"added timer {f.Host.Frame}"));
         });
+        timers.AddTimer(0.0001f, () =>
+        {
+            trace.Add($"timer {f.Host.Frame}");
+            timers.AddFrameTimer(() => trace.Add($"added by timer {f.Host.Frame}"));
+        });
         timers.AddFrameTimer(3, 2, () => trace.Add($"every third {f.Host.Frame}"));
         f.Host.Step(8);
-        Assert.Equal(["first 1", "added timer 2", "added 2", "every third 3", "every third 6"], trace);
+        Assert.Equal(["timer 1", "first 1", "added timer 2", "added 2", "added by timer 2", "every third 3", "every third 6"], trace);
         Assert.Empty(timers.frameTimers);
     }
 
