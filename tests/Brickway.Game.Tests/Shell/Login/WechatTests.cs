@@ -121,3 +121,19 @@ public class WechatTests
         Assert.Contains(f.Warnings, l => l.Contains("set aside"));
     }
 }
+
+public class WechatDesktopTests
+{
+    [Fact]
+    public void The_desktop_channel_has_no_social_sign_in_and_still_calls_back_once()
+    {
+        using var run = new Brickway.Game.Tests.EndToEnd.GameRun();
+        int called = 0;
+        Wechat.Login(() => called++);
+        Assert.Equal(0, called);   // the channel answers a frame later, as a real one would
+        run.StepUntil(() => called > 0, "the sign-in answer", 10);
+        run.Host.Step(5);
+        Assert.Equal((1, false), (called, Wechat.isLogined));
+        Assert.False(File.Exists(Path.Join(run.DataFolder, FileCredentialStore.FileName)));
+    }
+}
