@@ -45,11 +45,15 @@ switch (mode)
         world.Scenes.LoadNow(GameScene.BuildIndex);
         var driver = new GameObject("EndRunDriver").AddComponent<EndRunDriver>();
         driver.GameObject.DontDestroyOnLoad();
+        // Processor time (all threads, the software rasterizer's included) says what a frame costs even when
+        // other work on the machine stretches the wall-clock figures.
+        var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         using (var host = new RaylibHost(world, new HostOptions { Frames = frames, TargetFps = 0, ScreenshotPath = Environment.GetEnvironmentVariable("RENDERBENCH_SHOT") }))
         {
             if (host.Run() != 0) return 1;
             times = host.FrameTimes;
         }
+        double cpuPerFrame = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / Math.Max(1, times.Count);
         ShellBoot.Shutdown(world);
         Directory.Delete(dir, recursive: true);
         if (driver.EndRunStart < 0)
@@ -60,7 +64,7 @@ switch (mode)
         int end = driver.EndRunEnd < 0 ? times.Count : driver.EndRunEnd;
         var run = times.Skip(driver.EndRunStart).Take(end - driver.EndRunStart).OrderBy(t => t).ToList();
         var all = times.Skip(Math.Min(60, times.Count / 4)).OrderBy(t => t).ToList();
-        Console.WriteLine($"endrun ({quality}): whole run median frame {all[all.Count / 2]:0.00} ms over {all.Count} frames");
+        Console.WriteLine($"endrun ({quality}): whole run median frame {all[all.Count / 2]:0.00} ms over {all.Count} frames, processor time {cpuPerFrame:0.00} ms a frame");
         Console.WriteLine($"endrun ({quality}): {driver.MaxStack} bricks at most; end run median frame {run[run.Count / 2]:0.00} ms, 95th percentile {run[run.Count * 95 / 100]:0.00} ms, slowest {run[^1]:0.00} ms over {run.Count} frames (from frame {driver.EndRunStart})");
         return 0;
     }
