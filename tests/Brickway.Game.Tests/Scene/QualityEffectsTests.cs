@@ -55,7 +55,7 @@ public class QualityEffectsTests
     public void A_device_graded_while_playing_turns_the_effects_down_at_once()
     {
         using var run = new GameRun();
-        ((HeadlessImmediateDraw)Graphics.Immediate).MillisecondsPerDraw = 0.1;
+        run.Host.ImmediateDraw.MillisecondsPerDraw = 0.1;
         GraphicsQuality.DetectAfterFirstFrame();
         run.StepUntil(() => GraphicsQuality.Current.IsLow, "the device graded low", 60);
         Assert.True(DevicePerformanceDetecter.IsDetected);

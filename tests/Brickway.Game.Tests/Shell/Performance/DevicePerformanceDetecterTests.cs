@@ -6,7 +6,6 @@ namespace Brickway.Game.Tests.Shell.Performance;
 
 public class DevicePerformanceDetecterTests
 {
-    private static HeadlessImmediateDraw Draw() => (HeadlessImmediateDraw)Graphics.Immediate;
 
     [Fact]
     public void A_fresh_installation_reads_low_quality_and_not_graded()
@@ -26,7 +25,7 @@ public class DevicePerformanceDetecterTests
         DevicePerformanceDetecter.StartDetect(() => called++);
         Assert.Equal(1, called);
         f.Host.Step(20);
-        Assert.Equal((0, 0), (Draw().Draws, Draw().PassesSet));
+        Assert.Equal((0, 0), (f.Host.ImmediateDraw.Draws, f.Host.ImmediateDraw.PassesSet));
         Assert.False(DevicePerformanceDetecter.IsLowQuality);
     }
 
@@ -45,7 +44,7 @@ public class DevicePerformanceDetecterTests
     public void Eleven_measured_frames_grade_the_device_once_and_the_sphere_goes(double msPerDraw, float score, bool low)
     {
         using var f = new ShellFixture();
-        Draw().MillisecondsPerDraw = msPerDraw;
+        f.Host.ImmediateDraw.MillisecondsPerDraw = msPerDraw;
         int called = 0;
         var detecter = DevicePerformanceDetecter.inst;
         detecter.StartDetectPerformance(() => called++);
@@ -56,7 +55,7 @@ public class DevicePerformanceDetecterTests
         Assert.True(f.Host.StepUntil(() => called == 2, 20));
         Assert.Equal(score, detecter.TestScore, 0.001f);
         Assert.Equal((true, low), (DevicePerformanceDetecter.IsDetected, DevicePerformanceDetecter.IsLowQuality));
-        Assert.Equal(11, Draw().PassesSet);
+        Assert.Equal(11, f.Host.ImmediateDraw.PassesSet);
         f.Host.Step();
         Assert.Empty(f.Host.World.FindObjectsOfType<MeshFilter>(includeInactive: true));
         Assert.Contains(f.Infos, l => l.Contains("graded " + (low ? "low" : "high")));
