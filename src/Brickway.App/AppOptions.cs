@@ -23,6 +23,4 @@ public sealed record AppOptions
     public int Levels { get; init; }
     /// <summary>The effects level (--quality).</summary>
     public QualityChoice Quality { get; init; } = QualityChoice.Auto;
-    /// <summary>Show the rendering showcase instead of the game.</summary>
-    public bool Demo { get; init; }
 }

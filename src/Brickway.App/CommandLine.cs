@@ -24,7 +24,6 @@ public static class CommandLine
     private static readonly Option<bool> AutoplayVideos = new("--autoplay-videos") { Description = "With --autoplay, also take the optional videos the screens offer." };
     private static readonly Option<int?> Levels = new("--levels") { Description = "With --autoplay, exit once this many levels are won (bonus levels are played on the way)." };
     private static readonly Option<string?> Quality = new("--quality") { Description = "Effects level: auto (default: the device's grade), low or high." };
-    private static readonly Option<bool> Demo = new("--demo") { Description = "Show the rendering showcase scene instead of the game." };
 
     public static RootCommand Build()
     {
@@ -42,7 +41,6 @@ public static class CommandLine
         root.Options.Add(AutoplayVideos);
         root.Options.Add(Levels);
         root.Options.Add(Quality);
-        root.Options.Add(Demo);
         return root;
     }
 
@@ -135,7 +133,6 @@ public static class CommandLine
             AutoplayVideos = result.GetValue(AutoplayVideos),
             Levels = levels,
             Quality = quality,
-            Demo = result.GetValue(Demo),
         };
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using Brickway.Engine.Diagnostics;
 using Brickway.Game.Debug.Logging;
+using Brickway.Game.Tests.Shell;
 
 namespace Brickway.Game.Tests.Debug.Logging;
 
@@ -17,21 +18,19 @@ public class MyLogTests
         }
     }
 
-    private static List<(LogLevel Level, string Text)> Capture(Action act)
+    private static List<(LogLevel Level, string Text)> Capture(ShellFixture f, Action act)
     {
-        var lines = new List<(LogLevel, string)>();
-        bool console = Log.ToConsole;
-        Log.ToConsole = false;
-        using (Log.Listen((level, text) => lines.Add((level, text)))) act();
-        Log.ToConsole = console;
-        return lines;
+        int before = f.Lines.Count;
+        act();
+        return f.Lines.Skip(before).ToList();
     }
 
     [Fact]
     public void The_head_names_the_calling_class_method_and_line()
     {
+        using var f = new ShellFixture();
         int line = 0;
-        var lines = Capture(() => line = new Game().Run());
+        var lines = Capture(f, () => line = new Game().Run());
         Assert.Equal((LogLevel.Info, $"Game.Run:{line} x"), Assert.Single(lines));
     }
 
@@ -41,6 +40,8 @@ public class MyLogTests
     [Fact]
     public void Every_variant_writes_its_text_at_its_level()
     {
+        using var f = new ShellFixture();
+        f.ExpectError("mylog-error");
         var context = new object();
         var comma = new CultureInfo("de-DE");
         var cases = new (Action Log, LogLevel Level, string Text)[]
@@ -58,13 +59,13 @@ public class MyLogTests
             (() => MyLog.LogWarning(context, "{x}"), LogLevel.Warning, " {x}"),
             (() => MyLog.LogWarning("{a text, not a format}"), LogLevel.Warning, " {a text, not a format}"),
             (() => MyLog.LogWarning("{0} and {1}", 1), LogLevel.Warning, " {0} and {1} [1]"),   // never throws
-            (() => MyLog.LogError((object)"e"), LogLevel.Error, " e"),
-            (() => MyLog.LogError("e{0}", 3), LogLevel.Error, " e3"),
-            (() => MyLog.LogError(context, comma, "{0}", 3.5), LogLevel.Error, " 3,5"),
+            (() => MyLog.LogError((object)"mylog-error"), LogLevel.Error, " mylog-error"),
+            (() => MyLog.LogError("mylog-error {0}", 3), LogLevel.Error, " mylog-error 3"),
+            (() => MyLog.LogError(context, comma, "mylog-error {0}", 3.5), LogLevel.Error, " mylog-error 3,5"),
         };
         foreach (var (log, level, text) in cases)
         {
-            var written = Assert.Single(Capture(log));
+            var written = Assert.Single(Capture(f, log));
             // The head is the lambda's place in this test, inside a compiler-made method of this class.
             Assert.Equal(level, written.Level);
             Assert.EndsWith(text, written.Text);

@@ -111,6 +111,7 @@ public class WechatTests
     public void A_damaged_profile_or_credential_file_is_reported_and_leaves_the_player_signed_out()
     {
         using var f = Start(out _);
+        f.ExpectError("cannot be read");
         Preferences.SetString(Wechat.PrefKey, "{not json");
         File.WriteAllText(Path.Join(f.DataFolder, FileCredentialStore.FileName), "garbage");
         Assert.False(Wechat.isLogined);

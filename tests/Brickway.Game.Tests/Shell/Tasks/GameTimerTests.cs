@@ -105,6 +105,7 @@ public class GameTimerTests
     public void An_action_that_throws_ends_the_pass_and_is_logged()
     {
         using var f = new ShellFixture();
+        f.ExpectError("timer broke");
         var trace = new List<string>();
         var timers = GameTimer.inst;
         timers.AddFrameTimer(() => trace.Add("front"));

@@ -135,6 +135,7 @@ public class TaskTests
     public void An_exception_in_a_body_ends_the_task_and_is_logged_with_its_stack()
     {
         using var f = new ShellFixture();
+        f.ExpectError("body broke");
         static IEnumerator Throws()
         {
             yield return null;
