@@ -1,4 +1,5 @@
 using Brickway.Game.Shell;
+using Brickway.Game.Shell.Performance;
 
 namespace Brickway.App;
 
@@ -20,4 +21,6 @@ public sealed record AppOptions
     public bool AutoplayVideos { get; init; }
     /// <summary>With autoplay, stop once this many levels are won (bonus levels not counted); 0 plays on.</summary>
     public int Levels { get; init; }
+    /// <summary>The effects level (--quality).</summary>
+    public QualityChoice Quality { get; init; } = QualityChoice.Auto;
 }
