@@ -66,18 +66,19 @@ public sealed class LevelGrid
     }
 
     /// <summary>
-    /// One piece on its own: followed by its bridge and the end-run entrance; a piece that is not a first piece
-    /// is entered from one tile south of its entry, as a hero coming off the previous bridge.
+    /// One piece on its own: followed by its bridge (unless <paramref name="withBridge"/> is false, so the end-run
+    /// trigger stands right at the piece's exit) and the end-run entrance; a piece that is not a first piece is
+    /// entered from one tile south of its entry, as a hero coming off the previous bridge.
     /// </summary>
-    public static LevelGrid ForPiece(Piece piece, bool bonus = false)
+    public static LevelGrid ForPiece(Piece piece, bool bonus = false, bool withBridge = true)
     {
-        var lib = PieceLibrary.FromPieces([piece]);
         var placed = new PlacedPiece(piece, 0, false, 0, -0.5);
-        int n = piece.BrickCount;
+        int n = piece.Yield;
         double z = -0.5 + piece.PatternLength;
         int x = piece.EndXOffset;
         PlacedBridge? bridge = null;
-        if (bonus) bridge = new PlacedBridge(0, 0, EndTemplates.BonusBridgeLength, false, true, 0, x, z);
+        if (!withBridge) { }
+        else if (bonus) bridge = new PlacedBridge(0, 0, EndTemplates.BonusBridgeLength, false, true, 0, x, z);
         else
         {
             var (size, holes, _, shortened) = BridgeBudget.For(n);

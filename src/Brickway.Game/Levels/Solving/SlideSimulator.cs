@@ -18,10 +18,12 @@ public static class SlideSimulator
     {
         ulong upBefore = s.Up, upNew = 0;
         int pos = s.Cell;
-        var seen = new HashSet<(int, GridDirection)>();
+        // The turns taken so far: meeting one again is a loop. A handful at most, so a list beats a set.
+        Span<int> turns = stackalloc int[MaxRedirects + 1];
         for (int redirect = 0; ; redirect++)
         {
-            if (redirect > MaxRedirects || !seen.Add((pos, dir))) return (SlideOutcome.Lost, s);
+            if (redirect > MaxRedirects || turns[..redirect].Contains(pos * 4 + (int)dir)) return (SlideOutcome.Lost, s);
+            turns[redirect] = pos * 4 + (int)dir;
             var (dest, blocker) = Destination(grid, s, pos, dir, upBefore | upNew);
             int runStart = pos;
             int laidInRun = -1;
