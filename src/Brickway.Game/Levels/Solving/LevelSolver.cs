@@ -75,7 +75,7 @@ public static class LevelSolver
     private static SearchResult Search(LevelGrid grid, SolverState start, int stateLimit, Func<int, GridDirection, SolverState, bool> onGoal)
     {
         var states = new List<(SolverState State, int Parent, GridDirection Swipe)> { (start, -1, GridDirection.North) };
-        var seen = new HashSet<SolverState> { start };
+        var seen = new HashSet<SolverState>(SolverState.Comparer) { start };
         for (int head = 0; head < states.Count; head++)
         {
             var current = states[head].State;
