@@ -39,6 +39,7 @@ world.Services.Set(new LaunchSettings
     CheatLevel = options.CheatLevel,
     Autoplay = options.Autoplay,
     AutoplayVideos = options.AutoplayVideos,
+    AutoplayStyle = options.AutoplayStyle,
 });
 
 if (options.Demo) DemoScene.Build(world);

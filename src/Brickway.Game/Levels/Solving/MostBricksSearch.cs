@@ -44,10 +44,6 @@ internal sealed class MostBricksSearch
                 if (seen.Add(states[sources[nextSource].Index].State)) queue.Add(sources[nextSource]);
         }
         Seed(sources[0].Depth);
-        // No run gets out with more than it brought plus every brick of the piece, less the bridge's holes (each one
-        // must be filled to cross): once an arrival reaches that, the rest of the search can only find longer plans.
-        int bound = sources.Max(x => states[x.Index].State.Bricks) + Bound(segment);
-        int stopAfter = int.MaxValue;
         for (int head = 0; ; head++)
         {
             if (head == queue.Count)
@@ -57,7 +53,6 @@ internal sealed class MostBricksSearch
                 continue;
             }
             var (index, depth) = queue[head];
-            if (depth >= stopAfter) break;
             Seed(depth + 1); // the sources one swipe deeper belong before anything this state leads to
             var current = states[index].State;
             foreach (var d in GridDirections.All)
@@ -67,14 +62,11 @@ internal sealed class MostBricksSearch
                 if (outcome == SlideOutcome.Goal)
                 {
                     if (goal == null || next.Bricks > goal.Value.Bricks) goal = (index, d, next.Bricks, depth + 1);
-                    if (next.Bricks >= bound) stopAfter = Math.Min(stopAfter, depth);
                     continue;
                 }
                 if (next.Segment != segment)
                 {
                     exits.TryAdd(next, (index, d, depth + 1));
-                    // The states of this depth may still reach the same bricks in other ways; none deeper counts.
-                    if (next.Bricks >= bound) stopAfter = Math.Min(stopAfter, depth + 1);
                     continue;
                 }
                 if (!seen.Add(next)) continue;
@@ -102,20 +94,6 @@ internal sealed class MostBricksSearch
             if (found != null || failure != null) return found;
         }
         return null;
-    }
-
-    /// <summary>The piece's bricks less the holes of the bridge after it.</summary>
-    private int Bound(int segment)
-    {
-        int bound = 0;
-        for (int i = 0; i < grid.Count; i++)
-        {
-            ref var c = ref grid[i];
-            if (c.Segment != segment) continue;
-            if (c.Tile.Kind == TileKind.Brick) bound++;
-            else if (c.Tile.Kind == TileKind.Hole && c.Part == CellPart.Bridge) bound--;
-        }
-        return bound;
     }
 
     private List<GridDirection> Path(int head, GridDirection last)

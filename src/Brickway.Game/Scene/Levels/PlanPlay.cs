@@ -57,15 +57,23 @@ public static class PlanPlay
 
         var grid = LevelGrid.FromLayout(layout);
         var state = LevelSolver.StartState(grid);
+        var walls = new RisingWallClock(host.World);
         for (int i = 0; i < plan.Swipes.Count; i++)
         {
-            if (!host.StepUntil(() => HeroAutopilot.StandsReady(player) || flow.defeats > 0, SwipeFrames) || flow.defeats > 0)
+            int made = i;
+            bool Ready()
+            {
+                walls.Observe(made);
+                return HeroAutopilot.StandsReady(player) && walls.Settled(made) || flow.defeats > 0;
+            }
+            if (!host.StepUntil(Ready, SwipeFrames) || flow.defeats > 0)
                 return Result($"before swipe {i + 1} of {plan.Swipes.Count}: the hero {(flow.defeats > 0 ? "fell" : "never stood ready")} ({Describe(player, grid)})");
             var (hx, hz) = grid.Position(state.Cell);
             var at = player.Transform.Position;
             if (MathF.Round(at.X) != hx || MathF.Round(at.Z) != hz || player.BrickCount != state.Bricks)
                 return Result($"before swipe {i + 1} of {plan.Swipes.Count}: the hero stands at ({at.X:0.#}, {at.Z:0.#}) with {player.BrickCount} bricks, the plan expects ({hx}, {hz}) with {state.Bricks}");
-            // Plans count on a rising wall the hero has just left standing at the next swipe, as the autopilot does.
+            // Plans count on a rising wall the hero has just left standing at the next swipe (it rises 0.1 s after),
+            // and on the older ones having sunk, as the autopilot does.
             host.StepSeconds(HeroAutopilot.DefaultThinkTime);
             var d = plan.Swipes[i];
             switch (d)
