@@ -30,7 +30,7 @@ switch (mode)
     {
         // The real game scene, level 1 played with 52 extra bricks: the figure is the end run's frames.
         string dir = Path.Combine(Path.GetTempPath(), "brickway-renderbench-" + Environment.ProcessId);
-        if (!DataFolder.Prepare(dir)) return 1;
+        if (DataFolder.Prepare(dir) != 0) return 1;
         var world = new World();
         world.MakeCurrent();
         // A returning player: the one-time go-back hint (raised by the handed-over bricks) would hold the hero.

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Brickway.Game.Levels.Solving;
 using Brickway.Game.Shell;
+using SaveData = Brickway.Game.Data.Data;
 
 namespace Brickway.App;
 
@@ -22,7 +23,7 @@ public static class CommandLine
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "The game plays by itself: it swipes the solver's plan and passes the screens." };
     private static readonly Option<bool> AutoplayVideos = new("--autoplay-videos") { Description = "With --autoplay, also take the optional videos the screens offer." };
     private static readonly Option<string?> AutoplayStyle = new("--autoplay-style") { Description = "With --autoplay, the plans to swipe: fewest (swipes, the default) or most (bricks into the end run)." };
-    private static readonly Option<int> Levels = new("--levels") { Description = "With --autoplay, exit once this many levels are won (bonus levels are played on the way).", DefaultValueFactory = _ => 0 };
+    private static readonly Option<int?> Levels = new("--levels") { Description = "With --autoplay, exit once this many levels are won (bonus levels are played on the way)." };
     private static readonly Option<bool> Demo = new("--demo") { Description = "Show the rendering showcase scene instead of the game." };
 
     public static RootCommand Build()
@@ -68,6 +69,12 @@ public static class CommandLine
             exitCode = UsageError;
             return null;
         }
+        string? stateJson = result.GetValue(StateJson);
+        if (stateJson != null && StateJsonProblem(stateJson, result.GetValue(DataDir)) is { } stateProblem)
+        {
+            Console.Error.WriteLine($"--state-json {stateJson}: {stateProblem}");
+            return Usage(out exitCode);
+        }
         string? screenshot = result.GetValue(Screenshot);
         if (screenshot != null && (screenshot.Trim().Length == 0 || !screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)))
         {
@@ -88,18 +95,19 @@ public static class CommandLine
             return Usage(out exitCode);
         }
         int cheatLevel = result.GetValue(CheatLevel);
-        if (cheatLevel < 0)
+        if (cheatLevel < 0 || cheatLevel > SaveData.MaxLevel)
         {
-            Console.Error.WriteLine("--cheat-level must be 1 or more (0 means the saved level)");
+            Console.Error.WriteLine($"--cheat-level must be 1 to {SaveData.MaxLevel} (0 means the saved level)");
             return Usage(out exitCode);
         }
         bool autoplay = result.GetValue(Autoplay);
-        int levels = result.GetValue(Levels);
-        if (levels < 0)
+        int? levelsGiven = result.GetValue(Levels);
+        if (levelsGiven is < 1 or > SaveData.MaxLevel)
         {
-            Console.Error.WriteLine("--levels must be 1 or more");
+            Console.Error.WriteLine($"--levels must be 1 to {SaveData.MaxLevel}");
             return Usage(out exitCode);
         }
+        int levels = levelsGiven ?? 0;
         string? styleText = result.GetValue(AutoplayStyle);
         if (!autoplay && (levels > 0 || result.GetValue(AutoplayVideos) || styleText != null))
         {
@@ -121,7 +129,7 @@ public static class CommandLine
             ScreenshotPath = screenshot,
             Channel = ShellOptions.NormalizeChannel(result.GetValue(Channel)),
             Ads = ads,
-            StateJsonPath = result.GetValue(StateJson),
+            StateJsonPath = stateJson,
             CheatLevel = cheatLevel,
             Autoplay = autoplay,
             AutoplayVideos = result.GetValue(AutoplayVideos),
@@ -135,6 +143,22 @@ public static class CommandLine
     {
         style = text.Trim().ToLowerInvariant() switch { "fewest" => PlanStyle.Fewest, "most" => PlanStyle.Most, _ => (PlanStyle)(-1) };
         return Enum.IsDefined(style);
+    }
+
+    /// <summary>
+    /// Why the state file cannot go there, or null: its folder must already exist (nothing makes folders for it),
+    /// or be the data folder, which the game makes.
+    /// </summary>
+    private static string? StateJsonProblem(string path, string? dataDir)
+    {
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return e.Message; }
+        if (path.Trim().Length == 0 || Path.EndsInDirectorySeparator(path) || Directory.Exists(full)) return "needs a file name";
+        string? folder = Path.GetDirectoryName(full);
+        if (folder == null || Directory.Exists(folder)) return null;
+        bool isDataFolder = !string.IsNullOrWhiteSpace(dataDir) && Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDir)) == folder;
+        return isDataFolder ? null : $"the folder {folder} does not exist (only the data folder is made)";
     }
 
     private static AppOptions? Usage(out int exitCode)

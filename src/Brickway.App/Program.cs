@@ -6,13 +6,22 @@ using Brickway.Engine.Mathematics;
 using Brickway.Engine.Runtime;
 using Brickway.Engine.Storage;
 using Brickway.Game.Gameplay.Autopilot;
+using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
 
 var options = CommandLine.Parse(args, out int exitCode);
 if (options == null) return exitCode;
 
-if (!DataFolder.Prepare(options.DataDir)) return CommandLine.UsageError;
+// Without its pieces no level can be built: say so instead of starting a game that cannot be played.
+if (!options.Demo && PieceLibrary.Shipped.MissingKinds() is { Count: > 0 } missingPieces)
+{
+    Console.Error.WriteLine($"cannot start: the game's {string.Join(", ", missingPieces)} pieces are missing from {PieceLibrary.DefaultFolder}; reinstall the game");
+    return 1;
+}
+
+int folderProblem = DataFolder.Prepare(options.DataDir);
+if (folderProblem != 0) return folderProblem;
 
 World world;
 HeadlessHost? headless = null;

@@ -116,7 +116,7 @@ show.SetAction(r =>
     foreach (var p in run.SceneProblems) Console.Error.WriteLine("scene differs from its layout: " + p);
     if (r.GetValue(pngOption) is { } png)
     {
-        try { PngWriter.Save(MapPicture.Render(run.Grid), png); }
+        try { PictureCodec.SavePng(MapPicture.Render(run.Grid), png); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"cannot write {png}: {e.Message}");

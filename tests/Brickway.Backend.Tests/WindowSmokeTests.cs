@@ -13,7 +13,7 @@ public class WindowSmokeTests
         {
             var (code, output) = AppProcess.Run(["--screenshot", png, "--frames", "20"]);
             Assert.True(code == 0, $"exit code {code}:\n{output}");
-            var picture = PngReader.Load(png);
+            var picture = PictureCodec.Load(png);
             Assert.Equal((540, 960), (picture.Width, picture.Height));
 
             // Not blank: many colours, and the 3D view differs from the UI panel at the bottom.

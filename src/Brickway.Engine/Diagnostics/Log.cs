@@ -12,6 +12,9 @@ public static class Log
 {
     private static readonly object Gate = new();
     private static StreamWriter? file;
+    // The log file in use; kept after a failed write so the next line opens it again.
+    private static string? filePath;
+    private static bool writeFailureReported;
     // Per thread, so tests that capture lines in parallel do not see each other's.
     [ThreadStatic] private static List<Action<LogLevel, string>>? listeners;
 
@@ -37,35 +40,74 @@ public static class Log
         lock (Gate)
         {
             if (ToConsole) Console.Error.WriteLine(line);
-            try { file?.WriteLine(line); }
-            catch (IOException) { file = null; }
+            WriteToFile(line);
         }
         if (listeners is { Count: > 0 })
             foreach (var l in listeners.ToArray()) l(level, message);
     }
 
-    /// <summary>Opens (appends to) the log file; a failure is reported on stderr and logging goes on without it.</summary>
+    /// <summary>
+    /// Opens (appends to) the log file; one past <see cref="FileRotation.DefaultMaxBytes"/> is first moved to
+    /// "name.1.ext" (the last few runs are kept). A failure is reported on stderr and logging goes on without it.
+    /// </summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
         {
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                file?.Dispose();
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                file = null;
-                Console.Error.WriteLine($"[error] cannot open log file {path}: {e.Message}");
-            }
+            try { file?.Dispose(); } catch (IOException) { }
+            file = null;
+            filePath = Path.GetFullPath(path);
+            writeFailureReported = false;
+            try { Directory.CreateDirectory(Path.GetDirectoryName(filePath)!); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            if (!FileRotation.RotateIfLarge(filePath)) Console.Error.WriteLine($"[warn] cannot rotate log file {path}; appending to it");
+            if (!TryOpen(out string error)) Console.Error.WriteLine($"[error] cannot open log file {path}: {error}");
+        }
+    }
+
+    private static bool TryOpen(out string error)
+    {
+        error = "";
+        try
+        {
+            file = new StreamWriter(new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            file = null;
+            error = e.Message;
+            return false;
+        }
+    }
+
+    // Under Gate. A failed write (a full disk, a removed folder) drops that line only: the next line tries again.
+    private static void WriteToFile(string line)
+    {
+        if (filePath == null) return;
+        if (file == null && !TryOpen(out _)) return;
+        try
+        {
+            file!.WriteLine(line);
+            writeFailureReported = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            try { file?.Dispose(); } catch (Exception) { }
+            file = null;
+            if (!writeFailureReported && ToConsole) Console.Error.WriteLine($"[error] cannot write log file {filePath}: {e.Message}; trying again with the next line");
+            writeFailureReported = true;
         }
     }
 
     public static void CloseFile()
     {
-        lock (Gate) { file?.Dispose(); file = null; }
+        lock (Gate)
+        {
+            try { file?.Dispose(); } catch (IOException) { }
+            file = null;
+            filePath = null;
+        }
     }
 
     /// <summary>Adds a listener (tests capture lines with it); returns a handle that removes it.</summary>

@@ -70,7 +70,7 @@ public sealed class WebRequest : AsyncRequest
     /// <summary>The body read as UTF-8, a byte-order mark dropped; "" when there was no answer.</summary>
     public string Text => Bytes is { } b ? Storage.TextAsset.DecodeUtf8(b) : "";
 
-    /// <summary>The body decoded as a PNG picture (on first read); null, with one logged line, when it is not one.</summary>
+    /// <summary>The body decoded as a PNG or JPEG picture (on first read); null, with one logged line, when it is not one.</summary>
     public Picture? Picture
     {
         get
@@ -78,7 +78,7 @@ public sealed class WebRequest : AsyncRequest
             if (!IsDone || body == null) return null;
             if (pictureDecoded) return picture;
             pictureDecoded = true;
-            if (PngReader.TryDecode(body, out picture, out string why)) picture!.Name = Url;
+            if (PictureCodec.TryDecode(body, out picture, out string why)) picture!.Name = Url;
             else Log.Warning($"answer from {Url} is not a picture: {why}");
             return picture;
         }

@@ -13,6 +13,8 @@ public sealed class PreferencesStore
 {
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private bool unsaved;
+    // The file could be neither read nor set aside: writing would destroy entries we never saw.
+    private bool leaveFileAlone;
 
     /// <summary>Opens the store kept in this file (a missing file is an empty store).</summary>
     public PreferencesStore(string filePath)
@@ -54,6 +56,7 @@ public sealed class PreferencesStore
     /// <summary>Writes the store to disk if a previous write failed; every successful write has already done so.</summary>
     public void Save()
     {
+        if (leaveFileAlone) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -85,21 +88,28 @@ public sealed class PreferencesStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"cannot read preferences from {FilePath}: {e.Message}; starting with empty preferences");
+            SetAside($"cannot be read: {e.Message}");
             return;
         }
 
         string? problem = Parse(bytes);
         if (problem == null) return;
         entries.Clear();
+        SetAside($"is damaged: {problem}");
+    }
+
+    // Moves the file out of the way so that the next write cannot replace it; keeps it in place when it cannot be moved.
+    private void SetAside(string what)
+    {
         try
         {
             string aside = SafeFile.SetAside(FilePath);
-            Log.Error($"preferences file {FilePath} is damaged ({problem}); kept as {Path.GetFileName(aside)}, starting with empty preferences");
+            Log.Error($"preferences file {FilePath} {what}; kept as {Path.GetFileName(aside)}, starting with empty preferences");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"preferences file {FilePath} is damaged ({problem}) and cannot be set aside ({e.Message}); starting with empty preferences");
+            leaveFileAlone = true;
+            Log.Error($"preferences file {FilePath} {what}, and it cannot be set aside ({e.Message}); it is left as it is and this session's preferences stay in memory");
         }
     }
 

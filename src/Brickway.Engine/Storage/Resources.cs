@@ -121,11 +121,11 @@ public static class Resources
         {
             byte[] bytes = File.ReadAllBytes(file);
             if (!file.EndsWith(".png", StringComparison.Ordinal)) return new TextAsset(name, bytes);
-            var picture = PngReader.Decode(bytes);
+            var picture = PictureCodec.Decode(bytes);
             picture.Name = name;
             return picture;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or PngFormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or PictureFormatException)
         {
             Log.Error($"resource \"{name}\" could not be read from {file}: {e.Message}");
             return null;

@@ -16,7 +16,7 @@ public static class SafeFile
     /// </summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        string temp = path + TempSuffix;
+        string temp = TemporaryPathFor(path);
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
@@ -31,6 +31,25 @@ public static class SafeFile
             TryDelete(temp);
             throw;
         }
+    }
+
+    /// <summary>
+    /// The temporary file a write of <paramref name="path"/> goes through: named after this process, so that two
+    /// programs writing the same file never write into each other's temporary file.
+    /// </summary>
+    public static string TemporaryPathFor(string path) => $"{path}.{Environment.ProcessId}{TempSuffix}";
+
+    /// <summary>
+    /// Deletes the temporary files that writes of ended processes left in <paramref name="folder"/> (killed
+    /// mid-write). Call only while holding the folder's <see cref="DataFolderLock"/>, so that no other writer is live.
+    /// </summary>
+    public static void DeleteLeftoverTemporaries(string folder)
+    {
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(folder, "*" + TempSuffix)) TryDelete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>

@@ -47,21 +47,40 @@ public sealed class Data : Behaviour
         set => State.oldSavedFileName = value;
     }
 
+    /// <summary>Highest level a save may hold; a larger number is brought down to it on load and save.</summary>
+    public const int MaxLevel = 100_000;
+
+    /// <summary>The on-screen notice when a save could not be salvaged and a new one started.</summary>
+    public const string RestartedNotice = "存档损坏，已重新开始";
+
+    /// <summary>
+    /// Scene setting: play on values kept in memory only and never write the file (a cheat level is played, so the
+    /// player's real progress must not move). The file is still read once, at the first scene.
+    /// </summary>
+    public bool keepFileUntouched;
+
     protected override void Awake()
     {
         LinkSharedValues();
         World.Time.TargetFrameRate = 60;
-        savedFileName = "/" + saveFile + ".dat";
-        oldSavedFileName = "/" + oldsaveFile + ".dat";
-        TestOldSaveFileWithLevelComparaison();
         var state = State;
+        state.keepFileUntouched |= keepFileUntouched;
+        // In memory-only play the values of the first scene carry on; reading the file again would undo them.
+        bool startUp = !(state.keepFileUntouched && state.memoryLoaded);
+        if (startUp)
+        {
+            savedFileName = "/" + saveFile + ".dat";
+            oldSavedFileName = "/" + oldsaveFile + ".dat";
+            TestOldSaveFileWithLevelComparaison();
+        }
         if (state.instance == null || state.instance.IsDestroyed)
         {
             state.instance = this;
             GameObject.DontDestroyOnLoad();
         }
         else if (state.instance != this) GameObject.Destroy(GameObject);
-        Load();
+        if (startUp) LoadFile(atStartUp: true);
+        state.memoryLoaded = true;
     }
 
     public int GetCurrentLevel() => variableLevel.Value;
@@ -69,9 +88,25 @@ public sealed class Data : Behaviour
     public void InitGame() => Load();
 
     /// <summary>Makes sure the file in use exists, then reads it into the shared values.</summary>
-    public void Load()
+    public void Load() => LoadFile(atStartUp: false);
+
+    /// <summary>
+    /// The notice the player should see about the save (a damaged save replaced by a new one), once; null when
+    /// there is none. The loading screen shows it when the level is up.
+    /// </summary>
+    public static string? TakeNotice()
     {
+        var state = StateOrNull;
+        string? notice = state?.pendingNotice;
+        if (state != null) state.pendingNotice = null;
+        return notice;
+    }
+
+    private void LoadFile(bool atStartUp)
+    {
+        var state = State;
         string path = PathOf(savedFileName);
+        bool known = state.known.Contains(path);
         // A damaged file is set aside by the read; the second round then starts a new save in its place.
         for (int round = 0; round < 2; round++)
         {
@@ -79,21 +114,43 @@ public sealed class Data : Behaviour
             {
                 Log.Info("CREATE SAVE FILE");
                 Log.Info("Aucun fichier sauvegarde n'existe, je cree un nouveau (normalement data1113 = " + savedFileName);
-                if (!SaveFile.TryWrite(path, new PlayerData()))
+                // A file this game already held in memory keeps its values; only an unknown one starts anew.
+                var fresh = known ? CurrentValues() : new PlayerData();
+                if (state.keepFileUntouched || !SaveFile.TryWrite(path, fresh))
                 {
-                    Apply(new PlayerData());
+                    Apply(fresh);
                     return;
                 }
+                state.known.Add(path);
             }
             Log.Info("fichier sauvegarde existe, je le charge (soit le nouveu, soit l' ancien s'il existe = " + savedFileName);
-            switch (SaveFile.TryRead(path, out var data))
+            switch (SaveFile.TryRead(path, out var data, out string problem, repair: !state.keepFileUntouched))
             {
                 case SaveReadOutcome.Read:
-                    State.fileUnreadable = false;
+                case SaveReadOutcome.Salvaged:
+                    state.known.Add(path);
+                    if (state.blockedPath == path) state.blockedPath = null;
                     Apply(data);
                     return;
+                case SaveReadOutcome.SetAside:
+                    if (!known) state.pendingNotice = RestartedNotice;
+                    continue;
                 case SaveReadOutcome.Unreadable:
-                    State.fileUnreadable = true;
+                    if (state.keepFileUntouched)
+                    {
+                        Apply(new PlayerData());
+                        return;
+                    }
+                    if (known || !atStartUp)
+                    {
+                        // We hold this file's values already: keep them; the next save writes them again.
+                        Log.Warning($"save file {savedFileName} cannot be read back now ({problem}); the values in play are kept and the next save writes them again");
+                        return;
+                    }
+                    // Never seen in this session: writing over it would destroy progress we could not read.
+                    state.blockedPath = path;
+                    state.blockedReason = problem;
+                    Log.Error($"save file {savedFileName} cannot be read at start-up ({problem}); it is left as it is and this session's progress is not written over it");
                     if (unlockBoolCollection.Count == 0) Apply(new PlayerData());
                     return;
             }
@@ -104,24 +161,25 @@ public sealed class Data : Behaviour
     public void SaveData()
     {
         Log.Info("savedFileName = " + savedFileName);
-        var data = new PlayerData
-        {
-            highScore = highScoreVariable.Value,
-            bestLevelEver = variableLevel.Value,
-            money = variableMoneyGeneral.Value,
-            speedLevel = speedVariableLevel.Value,
-            agilityLevel = agilityVariableLevel.Value,
-            forceLevel = forceVariableLevel.Value,
-            selectionnedSkin = selectionnedSkin.Value,
-            unlockedBoolSkins = unlockBoolCollection.ToArray(),
-        };
+        var data = CurrentValues();
         Log.Info("SAVING PLAYER DATA - Best level is = " + data.bestLevelEver);
-        if (State.fileUnreadable)
+        var state = State;
+        if (state.keepFileUntouched)
         {
-            Log.Error($"not saving: the save file {savedFileName} could not be read at start-up and is left as it is");
+            if (!state.memoryOnlyLogged) Log.Info($"the save file {savedFileName} is kept untouched in this run; progress stays in memory");
+            state.memoryOnlyLogged = true;
+            Apply(data);
             return;
         }
-        if (SaveFile.TryWrite(PathOf(savedFileName), data)) Load();
+        string path = PathOf(savedFileName);
+        if (state.blockedPath == path)
+        {
+            Log.Error($"not saving: the save file {savedFileName} could not be read at start-up ({state.blockedReason}) and is left as it is; restart the game once it can be read");
+            return;
+        }
+        if (!SaveFile.TryWrite(path, data)) return;
+        state.known.Add(path);
+        Load();
     }
 
     /// <summary>The simpler rule of an earlier release: the old file wins whenever it exists.</summary>
@@ -146,9 +204,30 @@ public sealed class Data : Behaviour
         savedFileName = newName;
         string oldPath = PathOf(oldSavedFileName), newPath = PathOf(newName);
         if (!File.Exists(oldPath) || !File.Exists(newPath)) return;
+        bool repair = !State.keepFileUntouched;
+        var newOutcome = SaveFile.TryRead(newPath, out var dataNew, out string newProblem, repair);
+        if (newOutcome is SaveReadOutcome.SetAside)
+        {
+            // Values this game already holds are rewritten from memory by the load; none are lost.
+            if (State.known.Contains(newPath)) return;
+            // The new save was damaged beyond repair: a readable old save is the player's progress, so it takes over now.
+            if (SaveFile.TryRead(oldPath, out _, out _, repair) is SaveReadOutcome.Read or SaveReadOutcome.Salvaged)
+            {
+                savedFileName = oldSavedFileName;
+                Log.Info("I keep the old save  puisque le old save best level est meilleur");
+            }
+            else State.pendingNotice = RestartedNotice;
+            return;
+        }
         // A file that cannot be read takes no part; a damaged one is set aside by the read.
-        if (SaveFile.TryRead(newPath, out var dataNew) != SaveReadOutcome.Read) return;
-        if (SaveFile.TryRead(oldPath, out var dataOld) != SaveReadOutcome.Read) return;
+        if (newOutcome is SaveReadOutcome.Unreadable)
+        {
+            Log.Warning($"save file {newName} cannot be read now ({newProblem}); the old save takes no part in the choice");
+            return;
+        }
+        var oldOutcome = SaveFile.TryRead(oldPath, out var dataOld, out string oldProblem, repair);
+        if (oldOutcome is SaveReadOutcome.Unreadable) Log.Warning($"old save file {oldSavedFileName} cannot be read now ({oldProblem}); it takes no part in the choice");
+        if (oldOutcome is not (SaveReadOutcome.Read or SaveReadOutcome.Salvaged)) return;
         Log.Info("dataNew.bestLevelEver = " + dataNew.bestLevelEver);
         Log.Info("dataOld.bestLevelEver = " + dataOld.bestLevelEver);
         if (dataOld.bestLevelEver >= dataNew.bestLevelEver)
@@ -170,10 +249,38 @@ public sealed class Data : Behaviour
         speedVariableLevel.Value = data.speedLevel;
         agilityVariableLevel.Value = data.agilityLevel;
         selectionnedSkin.Value = data.selectionnedSkin;
-        variableLevel.Value = data.bestLevelEver;
-        variableMoneyGeneral.Value = data.money;
+        variableLevel.Value = ClampLevel(data.bestLevelEver);
+        variableMoneyGeneral.Value = ClampCoins(data.money);
         unlockBoolCollection.Clear();
         foreach (bool unlocked in data.unlockedBoolSkins ?? []) unlockBoolCollection.Add(unlocked);
+    }
+
+    private PlayerData CurrentValues() => new()
+    {
+        highScore = highScoreVariable.Value,
+        bestLevelEver = ClampLevel(variableLevel.Value),
+        money = ClampCoins(variableMoneyGeneral.Value),
+        speedLevel = speedVariableLevel.Value,
+        agilityLevel = agilityVariableLevel.Value,
+        forceLevel = forceVariableLevel.Value,
+        selectionnedSkin = selectionnedSkin.Value,
+        unlockedBoolSkins = unlockBoolCollection.ToArray(),
+    };
+
+    /// <summary>A level the game can build: 1 to <see cref="MaxLevel"/>, with a warning when it had to move.</summary>
+    public static int ClampLevel(int level)
+    {
+        int clamped = Math.Clamp(level, 1, MaxLevel);
+        if (clamped != level) Log.Warning($"level {level} is out of range; level {clamped} is used");
+        return clamped;
+    }
+
+    /// <summary>Coins are never negative; a warning when they were.</summary>
+    public static int ClampCoins(int coins)
+    {
+        if (coins >= 0) return coins;
+        Log.Warning($"{coins} coins is out of range; 0 coins are used");
+        return 0;
     }
 
     private void LinkSharedValues()
@@ -198,8 +305,13 @@ public sealed class Data : Behaviour
         public Data? instance;
         public string savedFileName = "";
         public string oldSavedFileName = "";
-        // The file in use could not be read: saving now would overwrite progress we never saw.
-        public bool fileUnreadable;
+        // Files whose content this game holds (read or written): a later failed read of one is not a reason to stop saving.
+        public readonly HashSet<string> known = [];
+        // A file that could not be read when first met: saving over it would destroy progress we never saw.
+        public string? blockedPath;
+        public string blockedReason = "";
+        public string? pendingNotice;
+        public bool keepFileUntouched, memoryLoaded, memoryOnlyLogged;
     }
 
     private static DataState? StateOrNull => World.CurrentOrNull?.Services.Get<DataState>();

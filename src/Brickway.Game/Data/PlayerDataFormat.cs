@@ -79,11 +79,13 @@ public static class PlayerDataFormat
     /// Reads the record up to its message end; bytes after it are ignored (older saves may carry them).
     /// The class is matched by its name "PlayerData", whatever its library. Throws <see cref="SaveFileException"/>.
     /// </summary>
-    public static PlayerData Read(byte[] bytes)
+    public static PlayerData Read(byte[] bytes) => Read(bytes, bytes.Length);
+
+    private static PlayerData Read(byte[] bytes, int length)
     {
         try
         {
-            using var stream = new MemoryStream(bytes, writable: false);
+            using var stream = new MemoryStream(bytes, 0, length, writable: false);
             ClassRecord record = NrbfDecoder.DecodeClassRecord(stream, leaveOpen: true);
             if (record.TypeName.Name != ClassName)
                 throw new SaveFileException($"it holds a {record.TypeName.FullName} record, not {ClassName}");
@@ -103,8 +105,31 @@ public static class PlayerDataFormat
         // The decoder reports bad input through many exception types; all of them mean the same here.
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            throw new SaveFileException(bytes.Length == 0 ? "the file is empty" : $"{e.GetType().Name}: {e.Message}", e);
+            throw new SaveFileException(length == 0 ? "the file is empty" : $"{e.GetType().Name}: {e.Message}", e);
         }
+    }
+
+    /// <summary>
+    /// Recovers a record whose members were all written but whose end is missing or spoilt: the longest start of
+    /// the bytes that, closed by a message end, reads as a whole record. False when no such start exists (the
+    /// record itself is incomplete or broken). Slow by design (a read per cut); only for files that failed to read.
+    /// </summary>
+    public static bool TrySalvage(byte[] bytes, out PlayerData data)
+    {
+        var closed = new byte[bytes.Length + 1];
+        for (int cut = bytes.Length; cut > 0; cut--)
+        {
+            bytes.AsSpan(0, cut).CopyTo(closed);
+            closed[cut] = MessageEnd;
+            try
+            {
+                data = Read(closed, cut + 1);
+                return true;
+            }
+            catch (SaveFileException) { }
+        }
+        data = new PlayerData();
+        return false;
     }
 
     private static bool[]? ReadSkins(ClassRecord record)

@@ -31,15 +31,14 @@ public sealed class Money : Behaviour, IBootWallet
 
     public void AddMoneyDuringGame(int moneyToAdd)
     {
-        variableMoneyLevel.Value += moneyToAdd;
-        variableMoneyGeneral.Value += moneyToAdd;
+        variableMoneyLevel.Value = Coins.Add(variableMoneyLevel.Value, moneyToAdd);
+        variableMoneyGeneral.Value = Coins.Add(variableMoneyGeneral.Value, moneyToAdd);
         Events.OnAddingMoney?.Invoke();
     }
 
     public void AddMoney(int moneyToAdd)
     {
-        variableMoneyGeneral.Value += moneyToAdd;
-        if (variableMoneyGeneral.Value < 0) variableMoneyGeneral.Value = 0;
+        variableMoneyGeneral.Value = Coins.Add(variableMoneyGeneral.Value, moneyToAdd);
         Save();
         Events.OnAddingMoney?.Invoke();
     }
@@ -49,8 +48,8 @@ public sealed class Money : Behaviour, IBootWallet
     {
         PlayParticleCoins();
         if (particle_coins != null) Burst(Instantiate(particle_coins));
-        variableMoneyGeneral.Value += multiplicator * variableMoneyLevel.Value;
-        variableMoneyLevel.Value *= multiplicator + 1;
+        variableMoneyGeneral.Value = Coins.Add(variableMoneyGeneral.Value, (long)multiplicator * variableMoneyLevel.Value);
+        variableMoneyLevel.Value = Coins.Multiply(variableMoneyLevel.Value, multiplicator + 1L);
         Events.OnAddingMoney?.Invoke();
         Save();
     }
@@ -58,7 +57,7 @@ public sealed class Money : Behaviour, IBootWallet
     /// <summary>Spends without checking: every purchase path checks the balance first.</summary>
     public void BuyStuff(int price)
     {
-        variableMoneyGeneral.Value -= price;
+        variableMoneyGeneral.Value = Coins.Add(variableMoneyGeneral.Value, -(long)price);
         Events.OnBuyingStuff?.Invoke();
         Save();
     }
@@ -74,7 +73,7 @@ public sealed class Money : Behaviour, IBootWallet
 
     public void AddMoneyLevelToGeneral()
     {
-        variableMoneyGeneral.Value += variableMoneyLevel.Value;
+        variableMoneyGeneral.Value = Coins.Add(variableMoneyGeneral.Value, variableMoneyLevel.Value);
         Save();
     }
 

@@ -20,6 +20,7 @@ public static class HeroState
         {
             x = p.X, y = p.Y, z = p.Z,
             stack = hero.stackedPucks.Count,
+            multiplier = hero.multiplicatorVictory,
             direction = hero.direction.ToString(),
             state = Describe(hero),
         };

@@ -56,7 +56,9 @@ public sealed class MultiplicateurText : Behaviour
             Events.UpdateScoreMultiplicator?.Invoke();
             yield return WaitStep;
         }
+        // The last step may have gone past the target: the labels must show the score that is kept.
         variableScore.Value = target;
+        Events.UpdateScoreMultiplicator?.Invoke();
         GameManager.levelManager?.SaveScore();
         Events.ScoreMultiplicatorUpdated?.Invoke();
     }

@@ -77,7 +77,9 @@ public sealed partial class Player
         if (isEndSequence && newRaycastsystem && stackedPucks.Count > 1)
             Transform.TweenMove(target, 0.2f).SetEase(Ease.Linear).OnComplete(ContinueEndRunAfterClimb);
         else if (isEndSequence && newRaycastsystem)
-            Transform.TweenJump(target, 1f, 1, 0.3f).SetEase(Ease.Linear).OnComplete(() => isMovingToTarget = false);
+            // The last bricks built the step up to a raised exit: the run goes on from the landing to the exit's hole,
+            // or the hero would stand on its first row with swipes shut for good.
+            Transform.TweenJump(target, 1f, 1, 0.3f).SetEase(Ease.Linear).OnComplete(ContinueEndRunAfterClimb);
         else
             Transform.TweenJump(target, 1f, 1, 0.3f).OnComplete(() => AllowSwipe(true));
 

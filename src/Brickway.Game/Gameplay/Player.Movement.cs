@@ -37,7 +37,11 @@ public sealed partial class Player
         if (isEndSequence && (dir != Direction.North || !newRaycastsystem)) return;
 
         arrivedAtDestination = false;
-        if (isTouch) TJ.step++;
+        if (isTouch)
+        {
+            TJ.step++;
+            Events.OnSwipe?.Invoke();
+        }
         direction = dir;
         swipeAllow = false;
         if (newRaycastsystem) NeoRaycastDirection(DirectionToVector3());

@@ -146,7 +146,9 @@ public sealed partial class Player
     /// <summary>Shows the points just scored as a rising label.</summary>
     public void OnAddedPoint(int point)
     {
-        var label = objectPooler?.SpawnFromPool("AddedPoint", Vector3.Zero, Quaternion.Identity);
+        // At the top of the stack, where the hero's model rides: the player is looking there.
+        var at = charParent != null ? charParent.Transform.Position : Transform.Position;
+        var label = objectPooler?.SpawnFromPool("AddedPoint", at, Quaternion.Identity);
         label?.GetComponent<PointAdded>()?.SetText("+ " + point);
     }
 

@@ -87,7 +87,13 @@ public sealed partial class Player
                 direction = Direction.Zero;
                 swipeAllow = false;
                 tile.SetActive(false);
-                if (!hasCollided) StartCoroutine(AnimationPuckFinish());
+                // Made right under a hero just pulled onto the victory hole, it meets the hero while that stop's
+                // short contact lock still holds: the lock would skip the pay-out and leave the level unended.
+                if (!alreadyWon)
+                {
+                    alreadyWon = true;
+                    StartCoroutine(AnimationPuckFinish());
+                }
                 break;
         }
     }

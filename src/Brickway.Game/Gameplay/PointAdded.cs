@@ -13,7 +13,12 @@ public sealed class PointAdded : Behaviour, IPooledObject
 
     public void SetText(string text) => (textAddPoint ?? GetComponentInChildren<TextAddPoint>())?.SetText(text);
 
-    public void OnObjectSpawn() => animator?.Play("MoveFadeAnim");
+    /// <summary>The pool has just put the label where the points were scored: it rises from there.</summary>
+    public void OnObjectSpawn()
+    {
+        animator?.CaptureRestPose();
+        animator?.Play("MoveFadeAnim");
+    }
 
     public void SetInactive() => GameObject.SetActive(false);
 }

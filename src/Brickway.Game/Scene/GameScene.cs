@@ -28,12 +28,13 @@ public static class GameScene
     public static void Build(World world)
     {
         world.MakeCurrent();
-        SaveFileContent.Build();
+        var launch = LaunchSettings.Of(world);
+        SaveFileContent.Build(keepFileUntouched: launch.CheatLevel > 0);
         BrickSkinContent.Register();
         StageContent.Build();
-        var launch = LaunchSettings.Of(world);
-        LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: launch.CheatLevel));
+        var level = LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: launch.CheatLevel));
         var hero = HeroScene.Build();
+        ThemeSettings.UseTrail(level.Themes, hero.Trail.GetComponent<TrailRenderer>());
         if (launch.Autoplay)
         {
             var pilot = hero.Player.GameObject.AddComponent<HeroAutopilot>();
@@ -42,18 +43,19 @@ public static class GameScene
             pilot.style = launch.AutoplayStyle;
         }
         GameScreens.Build(new ScreenSettings(Autoplay: launch.Autoplay, AutoplayVideos: launch.AutoplayVideos));
+        CoinBurstContent.Build(hero.Camera);
         LoadingScreenContent.Build();
     }
 }
 
-/// <summary>The save-file service: a root object of its own, built first, since it loads in Awake and survives loads.</summary>
+/// <summary>
+/// The save-file service: a root object of its own, built first, since it loads in Awake and survives loads. Every
+/// scene brings one: it chooses the file in use and reads it again, then leaves if an instance already survives.
+/// </summary>
 internal static class SaveFileContent
 {
-    public static void Build()
-    {
-        if (Data.Data.instance != null) return;
-        new GameObject("Data").AddComponent<Data.Data>();
-    }
+    public static void Build(bool keepFileUntouched) =>
+        new GameObject("Data").AddComponent(new Data.Data { keepFileUntouched = keepFileUntouched });
 }
 
 /// <summary>Light, ambient and fog: the stage the level is built on (the camera rides the hero's rig).</summary>

@@ -69,6 +69,8 @@ public sealed class GameConfigs
         BuildChannelTable();
         string channel = Platform.GetChannel() ?? "";
         var chosen = channels.TryGetValue(channel, out var own) ? own : defaultConfig;
+        if (own == null && channel.Length > 0 && channel != DefaultChannel)
+            Log.Warning($"{LogPrefix.Shell}channel {channel} has no record in {GameCtrl.gameConfigPath}; the \"{DefaultChannel}\" record is used");
         s.CurrentConfig = chosen;
         Log.Info($"{LogPrefix.Shell}set current config: channel {channel} config : {JsonRecord.ToJson(chosen)}");
         return chosen;

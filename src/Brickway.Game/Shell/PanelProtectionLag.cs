@@ -19,6 +19,8 @@ public sealed class PanelProtectionLag : Behaviour
 {
     public const float ProgressSeconds = 1f;
     public const float SkinStepDelay = 0.5f;
+    /// <summary>How long a notice about the save stays up: longer than a tip, since progress was lost.</summary>
+    public const float SaveNoticeSeconds = 4f;
 
     private sealed class Listeners { public Action? OnProgressBarProgressionComplete; }
 
@@ -85,8 +87,15 @@ public sealed class PanelProtectionLag : Behaviour
         }
         if (config.initCoin > 0 && GameData.GetBool(GameDataKeys.FirstEnter, GameDataKeys.FirstEnterDefault))
         {
+            var values = SharedValues.Current;
+            if (values.level.Value > 1 || values.money.Value > 0)
+            {
+                // The preference was lost, not the player: a save with progress has had its gift already.
+                Log.Info($"boot: the save holds progress (level {values.level.Value}, {values.money.Value} coins); the starting coins are not given again");
+                GameData.SetBool(GameDataKeys.FirstEnter, false);
+            }
             // The gift is marked as given only once it reached a wallet, so a missing wallet cannot lose it.
-            if (BootTargets.Find<IBootWallet>() is { } wallet)
+            else if (BootTargets.Find<IBootWallet>() is { } wallet)
             {
                 wallet.ResetMoney();
                 wallet.AddMoney(config.initCoin);
@@ -125,6 +134,8 @@ public sealed class PanelProtectionLag : Behaviour
     {
         GameObject.SetActive(false);
         ProcessState.Of<Listeners>().OnProgressBarProgressionComplete?.Invoke();
+        // Shown once the level is up, so the player sees it over the menu rather than behind the loading screen.
+        if (Data.Data.TakeNotice() is { } notice) UI.FloatTip.Show(notice, SaveNoticeSeconds);
     }
 
     /// <summary>A spare stepwise fill (0.1 every 0.1 s); nothing starts it.</summary>

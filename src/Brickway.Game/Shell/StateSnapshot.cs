@@ -17,6 +17,8 @@ public sealed class StateSnapshot
     public int frame;
     public int level;
     public int coins;
+    /// <summary>Coins earned in this level, as the result screens show them.</summary>
+    public int levelCoins;
     public int levelScore;
     public int bestScore;
     public bool isBonusLevel;
@@ -32,6 +34,8 @@ public sealed class StateSnapshot
     {
         public float x, y, z;
         public int stack;
+        /// <summary>The level's score multiplier, once the end run has read it.</summary>
+        public float multiplier = 1f;
         public string direction = "Zero";
         public string state = "waiting";
     }
@@ -55,6 +59,7 @@ public sealed class StateSnapshot
         var values = SharedValues.Current;
         snap.level = values.level.Value;
         snap.coins = values.money.Value;
+        snap.levelCoins = world.FindObjectOfType<Economy.Money>()?.variableMoneyLevel.Value ?? 0;
         snap.levelScore = values.levelScore.Value;
         snap.bestScore = values.highScore.Value;
         snap.isBonusLevel = Data.Data.instance?.isBonusLevel ?? false;
@@ -80,6 +85,7 @@ public sealed class StateSnapshot
             w.WriteNumber("frame", frame);
             w.WriteNumber("level", level);
             w.WriteNumber("coins", coins);
+            w.WriteNumber("levelCoins", levelCoins);
             w.WriteNumber("levelScore", levelScore);
             w.WriteNumber("bestScore", bestScore);
             w.WriteBoolean("isBonusLevel", isBonusLevel);
@@ -94,6 +100,7 @@ public sealed class StateSnapshot
                 w.WriteNumber("y", hero.y);
                 w.WriteNumber("z", hero.z);
                 w.WriteNumber("stack", hero.stack);
+                w.WriteNumber("multiplier", hero.multiplier);
                 w.WriteString("direction", hero.direction);
                 w.WriteString("state", hero.state);
                 w.WriteEndObject();
@@ -105,14 +112,21 @@ public sealed class StateSnapshot
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Captures and writes the snapshot; a failure is reported and returns false.</summary>
+    /// <summary>
+    /// Captures and writes the snapshot into an existing folder (it makes none: a mistyped path must not create
+    /// folders anywhere); a failure is reported and returns false.
+    /// </summary>
     public static bool Write(string path)
     {
         try
         {
             string json = Capture().ToJson();
             string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir))
+            {
+                Log.Error($"cannot write the state file {path}: the folder {dir} does not exist");
+                return false;
+            }
             File.WriteAllText(path, json + "\n", new UTF8Encoding(false));
             return true;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Tweening;
 using Brickway.Engine.UI;
+using Brickway.Game.Levels.Patterns;
 
 namespace Brickway.Game.UI;
 
@@ -9,6 +10,9 @@ namespace Brickway.Game.UI;
 public sealed class ClearText : Behaviour
 {
     public Tween? anim;
+
+    protected override void OnEnable() => LdPattern.OnClear += ShowClear;
+    protected override void OnDisable() => LdPattern.OnClear -= ShowClear;
 
     /// <summary>Plays the label's pop: in, a short hold, out.</summary>
     public void ShowClear()

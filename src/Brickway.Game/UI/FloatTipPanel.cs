@@ -41,7 +41,8 @@ public sealed class FloatTipPanel : Behaviour
     private void KillAnimations()
     {
         txt?.KillTweens();
-        if (bg != null)
+        // On a scene load the background may go before the tip itself; it has no animations left then.
+        if (bg != null && !bg.GameObject.IsDestroyed)
         {
             bg.KillTweens();
             bg.RectTransform.KillTweens();

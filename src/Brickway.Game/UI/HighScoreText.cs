@@ -1,6 +1,7 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
+using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Flow;
 
 namespace Brickway.Game.UI;
@@ -14,12 +15,15 @@ public sealed class HighScoreText : Behaviour
     {
         GameManager.OnVictory += UpdateScoreText;
         GameManager.OnDefeat += UpdateScoreText;
+        // The count-up on the victory screen keeps the multiplied score as the best one when it ends.
+        MultiplicateurText.ScoreMultiplicatorUpdated += UpdateScoreText;
     }
 
     protected override void OnDisable()
     {
         GameManager.OnVictory -= UpdateScoreText;
         GameManager.OnDefeat -= UpdateScoreText;
+        MultiplicateurText.ScoreMultiplicatorUpdated -= UpdateScoreText;
     }
 
     protected override void Start() => UpdateScoreText();

@@ -8,6 +8,6 @@ public sealed class ScoreLevelText : ScoreTextWidget
     public override void UpdateScoreText()
     {
         SetText(BareScore());
-        TJ.multiScore = variableScore.Value;
+        TJ.planCount = variableScore.Value;
     }
 }

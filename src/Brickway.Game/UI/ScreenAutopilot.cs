@@ -18,6 +18,8 @@ public sealed class ScreenAutopilot : Behaviour
     private sealed class Revives { public int level; public int count; }
 
     private float wait;
+    // The screen on which a video was asked for: asked once; if it failed, the autopilot goes on without it.
+    private Behaviour? videoAskedOn;
 
     protected override void Update()
     {
@@ -56,7 +58,12 @@ public sealed class ScreenAutopilot : Behaviour
 
     private void Continue(VictoryCanvas victory)
     {
-        if (victory.btnDouble is { ActiveInHierarchy: true } && takeVideos && !victory.multiGot) { victory.OnClickDouble(); return; }
+        if (victory.btnDouble is { ActiveInHierarchy: true } && takeVideos && !victory.multiGot && videoAskedOn != victory)
+        {
+            videoAskedOn = victory;
+            victory.OnClickDouble();
+            return;
+        }
         // Wait for the screen to reveal its way on, as a player would.
         var next = victory.GameObject.Transform.Find("Continue");
         if (next != null && !next.GameObject.ActiveSelf) return;
@@ -67,7 +74,12 @@ public sealed class ScreenAutopilot : Behaviour
     private void TakeBonus(LevelPopUp bonus)
     {
         if (bonus.goButtonFree is { ActiveInHierarchy: true }) bonus.OnClickGoBonusStageFree();
-        else if (bonus.goButton is { ActiveInHierarchy: true }) bonus.OnClickGoBonusStage();
+        else if (bonus.goButton is { ActiveInHierarchy: true } && videoAskedOn != bonus)
+        {
+            videoAskedOn = bonus;
+            bonus.OnClickGoBonusStage();
+        }
+        else if (videoAskedOn == bonus) bonus.OnClickContinue();
         wait = 1f;
     }
 

@@ -85,7 +85,7 @@ public sealed class WebRequestTests : IDisposable
     public void Local_files_are_read_whole(string prefix)
     {
         string path = folder.Write("streaming 资源/gameconfig.json", "\uFEFF{\"configs\":[]}");
-        var picturePath = folder.Write("pic.png", PngWriter.Encode(new Picture(3, 2)));
+        var picturePath = folder.Write("pic.png", PictureCodec.EncodePng(new Picture(3, 2)));
 
         var text = Fetch(prefix + path.TrimStart('/'));
         var picture = Fetch(prefix + picturePath.TrimStart('/'));

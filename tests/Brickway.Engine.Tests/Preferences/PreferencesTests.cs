@@ -42,7 +42,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(AfterCrash().HasKey("level"));
         Engine.Storage.Preferences.DeleteAll();
         Assert.False(AfterCrash().HasKey("name"));
-        Assert.False(File.Exists(FilePath + SafeFile.TempSuffix));
+        Assert.False(File.Exists(SafeFile.TemporaryPathFor(FilePath)));
         Assert.Empty(errors);
     }
 
@@ -65,7 +65,7 @@ public sealed class PreferencesTests : IDisposable
     public void A_write_interrupted_before_the_rename_leaves_the_last_complete_store()
     {
         Engine.Storage.Preferences.SetInt("coins", 10);
-        File.WriteAllText(FilePath + SafeFile.TempSuffix, "{\"int\":{\"coins\":");
+        File.WriteAllText(SafeFile.TemporaryPathFor(FilePath), "{\"int\":{\"coins\":");
         Assert.Equal(10, AfterCrash().GetInt("coins"));
         Assert.Empty(errors);
     }
@@ -88,6 +88,21 @@ public sealed class PreferencesTests : IDisposable
         Engine.Storage.Preferences.SetInt("a", 2);
         Assert.Equal(2, AfterCrash().GetInt("a"));
         Assert.Single(errors);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_set_aside_with_one_error_and_never_overwritten()
+    {
+        const string content = "{\"int\":{\"tapticOn\":0}}";
+        File.WriteAllText(FilePath, content);
+        PreferencesStore store;
+        // Another program holds the file while the game opens its store.
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.None)) store = AfterCrash();
+        store.SetInt("a", 2);
+        Assert.Equal(content, File.ReadAllText(FilePath + ".damaged"));
+        Assert.Equal(2, AfterCrash().GetInt("a"));
+        Assert.Single(errors);
+        Assert.Contains("cannot be read", errors[0]);
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class ResourcesTests : IDisposable
     {
         var picture = new Picture(2, 1);
         picture.SetPixel(1, 0, new Rgba32(1, 2, 3, 4));
-        folder.Write("Icon.png", PngWriter.Encode(picture));
+        folder.Write("Icon.png", PictureCodec.EncodePng(picture));
         folder.Write("Coin.txt", "a file");
         var coin = new Template("Coin", _ => { });
         Resources.Register("Coin", coin);

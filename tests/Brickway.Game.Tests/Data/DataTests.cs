@@ -136,7 +136,7 @@ public sealed class DataTests : TempDataFolder
         data.SaveData();
         byte[] next = PlayerDataFormat.Write(new PlayerData { money = 999 });
         // The crash: the temporary file got part of the new record, the rename never happened.
-        File.WriteAllBytes(NewFile + SafeFile.TempSuffix, next[..(next.Length / 2)]);
+        File.WriteAllBytes(SafeFile.TemporaryPathFor(NewFile), next[..(next.Length / 2)]);
 
         var restarted = new TempHost(Folder);
         Assert.Equal(300, restarted.Shared.money.Value);
@@ -165,6 +165,158 @@ public sealed class DataTests : TempDataFolder
         Assert.Equal(1, ReadSave(NewFile).bestLevelEver);
         Host.Step(10);
         Assert.True(Shared.unlockedSkins[0], what);
+        Assert.Equal(Data.RestartedNotice, Data.TakeNotice());
+        Assert.Null(Data.TakeNotice());
+    }
+
+    [Fact]
+    public void A_read_that_fails_after_a_save_does_not_stop_later_saves()
+    {
+        var data = Start();
+        Shared.level.Value = 11;
+        data.SaveData();
+        // Another program holds the file for a moment, just when the game reads it back.
+        using (new FileStream(NewFile, FileMode.Open, FileAccess.Read, FileShare.None)) data.Load();
+        Shared.level.Value = 42;
+        data.SaveData();
+        Assert.Equal(42, ReadSave(NewFile).bestLevelEver);
+        Assert.Equal(42, data.GetCurrentLevel());
+        Assert.Empty(Errors);
+        Assert.Contains(Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning && l.Text.Contains("next save writes them again"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_at_start_up_is_never_written_over_until_it_can_be_read()
+    {
+        WriteSave(NewFile, 30);
+        byte[] before = File.ReadAllBytes(NewFile);
+        Data data;
+        using (new FileStream(NewFile, FileMode.Open, FileAccess.Read, FileShare.None)) data = Start();
+        Shared.level.Value = 2;
+        data.SaveData();
+        Assert.Equal(before, File.ReadAllBytes(NewFile));
+        Assert.Contains(Errors, e => e.Contains("start-up"));
+
+        // The next scene reads it and play goes on from the player's real level.
+        Reload();
+        Assert.Equal(30, Data.instance!.GetCurrentLevel());
+        Shared.level.Value = 31;
+        Data.instance.SaveData();
+        Assert.Equal(31, ReadSave(NewFile).bestLevelEver);
+    }
+
+    [Fact]
+    public void A_damaged_new_save_gives_way_at_once_to_a_readable_old_save()
+    {
+        WriteSave(OldFile, 40);
+        File.WriteAllBytes(NewFile, [1, 2, 3]);
+        var data = Start();
+        Assert.Equal(("/data1111.dat", 40), (Data.savedFileName, data.GetCurrentLevel()));
+        Assert.True(File.Exists(NewFile + ".damaged"));
+        Assert.Null(Data.TakeNotice());
+    }
+
+    [Fact]
+    public void A_save_damaged_during_play_is_written_again_from_the_values_in_play()
+    {
+        WriteSave(OldFile, 3);
+        WriteSave(NewFile, 20);
+        var data = Start();
+        Shared.level.Value = 21;
+        data.SaveData();
+        File.WriteAllBytes(NewFile, [7, 7, 7]); // the disk spoils it between two scenes
+        Reload();
+        Assert.Equal(("/data1113.dat", 21), (Data.savedFileName, Data.instance!.GetCurrentLevel()));
+        Assert.Equal(21, ReadSave(NewFile).bestLevelEver);
+        Assert.Null(Data.TakeNotice());
+    }
+
+    public static TheoryData<string, int> SalvageableEnds => new()
+    {
+        { "one byte short", 1 },
+        { "message end spoilt", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SalvageableEnds))]
+    public void A_save_damaged_only_after_its_record_keeps_every_value(string what, int cut)
+    {
+        byte[] full = PlayerDataFormat.Write(new PlayerData { bestLevelEver = 23, money = 4567, highScore = 890, selectionnedSkin = 2 });
+        byte[] damaged = full[..^cut];
+        if (cut == 0) damaged[^1] = 0x7F;
+        File.WriteAllBytes(NewFile, damaged);
+        var data = Start();
+        Assert.Equal((23, 4567, 890, 2), (data.GetCurrentLevel(), Shared.money.Value, Shared.highScore.Value, Shared.selectionnedSkin.Value));
+        Assert.Equal(damaged, File.ReadAllBytes(NewFile + ".damaged"));
+        Assert.Equal(full, File.ReadAllBytes(NewFile));
+        Assert.Empty(Errors);
+        Assert.Single(Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning);
+        Assert.Null(Data.TakeNotice());
+        Assert.True(Shared.unlockedSkins[0], what);
+    }
+
+    [Theory]
+    // level, coins in the file → level, coins in play and in the file after the next save
+    [InlineData(0, 10, 1, 10)]
+    [InlineData(-5, -1, 1, 0)]
+    [InlineData(int.MinValue, int.MinValue, 1, 0)]
+    [InlineData(int.MaxValue, int.MaxValue, Data.MaxLevel, int.MaxValue)]
+    [InlineData(Data.MaxLevel, 0, Data.MaxLevel, 0)]
+    public void Levels_and_coins_out_of_range_are_brought_into_range_with_a_warning(int level, int coins, int playedLevel, int playedCoins)
+    {
+        File.WriteAllBytes(NewFile, PlayerDataFormat.Write(new PlayerData { bestLevelEver = level, money = coins }));
+        var data = Start();
+        Assert.Equal((playedLevel, playedCoins), (data.GetCurrentLevel(), Shared.money.Value));
+        int moved = (level != playedLevel ? 1 : 0) + (coins != playedCoins ? 1 : 0);
+        Assert.Equal(moved, Lines.Count(l => l.Level == Engine.Diagnostics.LogLevel.Warning && l.Text.Contains("out of range")));
+        Shared.level.Value = playedLevel == Data.MaxLevel ? Data.MaxLevel + 1 : playedLevel;
+        data.SaveData();
+        var file = ReadSave(NewFile);
+        Assert.Equal((playedLevel, playedCoins), (file.bestLevelEver, file.money));
+    }
+
+    [Theory]
+    // wallet, coins of the level, what happens → wallet in play and in the file
+    [InlineData(int.MaxValue, 0, "add 1", int.MaxValue)]
+    [InlineData(int.MaxValue - 5, 0, "add 100", int.MaxValue)]
+    [InlineData(10, 0, "add -50", 0)]
+    [InlineData(int.MaxValue - 1, 0, "level gain 10", int.MaxValue)]
+    [InlineData(int.MaxValue - 1, 1_500_000_000, "video x4", int.MaxValue)]
+    [InlineData(30, 0, "spend 40", 0)]
+    [InlineData(100, 0, "spend 40", 60)]
+    public void The_wallet_saturates_instead_of_wrapping(int wallet, int levelCoins, string change, int expected)
+    {
+        var data = Start();
+        var money = new GameObject("Money").AddComponent<Brickway.Game.Economy.Money>();
+        Shared.money.Value = wallet;
+        money.variableMoneyLevel.Value = levelCoins;
+        int amount = int.Parse(change.Split(' ')[^1].TrimStart('x'));
+        switch (change.Split(' ')[0])
+        {
+            case "add": money.AddMoney(amount); break;
+            case "level": money.AddMoneyDuringGame(amount); data.SaveData(); break;
+            case "video": money.MultiplyMoney(amount); break;
+            default: money.BuyStuff(amount); break;
+        }
+        Assert.Equal(expected, Shared.money.Value);
+        Assert.Equal(expected, ReadSave(NewFile).money);
+        Assert.InRange(money.variableMoneyLevel.Value, 0, int.MaxValue);
+    }
+
+    [Fact]
+    public void A_run_that_keeps_the_file_untouched_plays_on_in_memory_across_scenes()
+    {
+        WriteSave(NewFile, 7);
+        byte[] before = File.ReadAllBytes(NewFile);
+        Host.World.Scenes.Register(Scene, "Game", _ => new GameObject("Data").AddComponent(new Data { keepFileUntouched = true }));
+        var data = Start();
+        Assert.Equal(7, data.GetCurrentLevel());
+        Shared.level.Value = 8;
+        data.SaveData();
+        Reload();
+        Assert.Equal(8, Data.instance!.GetCurrentLevel());
+        Assert.Equal(before, File.ReadAllBytes(NewFile));
+        Assert.Equal(["data1113.dat"], Directory.GetFiles(Folder).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -183,7 +335,7 @@ public sealed class DataTests : TempDataFolder
     {
         var data = Start();
         byte[] before = File.ReadAllBytes(NewFile);
-        Directory.CreateDirectory(NewFile + SafeFile.TempSuffix); // the temporary file cannot be made
+        Directory.CreateDirectory(SafeFile.TemporaryPathFor(NewFile)); // the temporary file cannot be made
         Shared.money.Value = 50;
         data.SaveData();
         Assert.Single(Errors);

@@ -10,7 +10,7 @@ public sealed class SaveFileFuzzTests : TempDataFolder
         byte[] valid = PlayerDataFormat.Write(new PlayerData { bestLevelEver = 17, money = 4321, unlockedBoolSkins = PlayerData.NewUnlockedSkins() });
         var random = new Random(20240611);
         string path = PathOf("data1113.dat");
-        int read = 0, setAside = 0;
+        int read = 0, setAside = 0, salvaged = 0;
         for (int i = 0; i < 4000; i++)
         {
             byte[] mutated = Mutate(valid, random);
@@ -18,10 +18,18 @@ public sealed class SaveFileFuzzTests : TempDataFolder
             try { PlayerDataFormat.Read(mutated); }
             catch (SaveFileException) { }
             if (i % 10 != 0) continue;
+            foreach (string aside in Directory.GetFiles(Folder, "*.damaged*")) File.Delete(aside);
             File.WriteAllBytes(path, mutated);
             var outcome = SaveFile.TryRead(path, out var data);
             Assert.NotNull(data);
             if (outcome == SaveReadOutcome.Read) read++;
+            else if (outcome == SaveReadOutcome.Salvaged)
+            {
+                // The values were rescued and written back whole; the damaged bytes lie beside.
+                Assert.Equal(data.bestLevelEver, PlayerDataFormat.Read(File.ReadAllBytes(path)).bestLevelEver);
+                Assert.Equal(mutated, File.ReadAllBytes(path + ".damaged"));
+                salvaged++;
+            }
             else
             {
                 Assert.Equal(SaveReadOutcome.SetAside, outcome);
@@ -30,7 +38,7 @@ public sealed class SaveFileFuzzTests : TempDataFolder
             }
         }
         // Both sides were exercised: some mutations still decode, most do not.
-        Assert.True(read > 0 && setAside > 0, $"read {read}, set aside {setAside}");
+        Assert.True(read > 0 && setAside > 0 && salvaged > 0, $"read {read}, salvaged {salvaged}, set aside {setAside}");
         Assert.Equal(setAside, Errors.Count());
     }
 

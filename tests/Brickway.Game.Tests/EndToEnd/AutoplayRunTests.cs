@@ -5,6 +5,7 @@ using Brickway.Game.UI;
 namespace Brickway.Game.Tests.EndToEnd;
 
 /// <summary>--autoplay --levels K as the app runs it, and the same run twice.</summary>
+[Trait("Category", "Slow")]
 public class AutoplayRunTests
 {
     [Theory]
@@ -32,6 +33,18 @@ public class AutoplayRunTests
         run.Relaunch();
         run.Host.Step();
         Assert.Equal((levels + 1, coins), (run.Level, run.Coins));
+    }
+
+    [Fact]
+    public void Autoplay_asks_for_a_failing_video_once_per_screen_and_goes_on_without_it()
+    {
+        using var run = new GameRun(autoplay: true, videos: true, ads: Brickway.Game.Shell.DesktopAdMode.Fail);
+        run.Host.Step();
+        var goal = AutoplayGoal.From(run.Host.World, 2);
+        run.StepUntil(() => goal.Reached(run.Host.World), "two levels won with every video failing", AutoplayGoal.FrameBudget(2));
+        var sdk = (Brickway.Game.Shell.Desktop.DesktopChannelSdk)run.Host.World.Services.Get<Brickway.Game.Shell.IChannelSdk>()!;
+        Assert.Equal(2, sdk.OpenedPlacements.Count(p => p == Brickway.Game.Ads.AdNames.Video_DoubleReward));
+        Assert.Empty(run.Errors);
     }
 
     [Fact]

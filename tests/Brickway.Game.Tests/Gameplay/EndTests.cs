@@ -68,12 +68,15 @@ public class EndTests
         var f = new PlayField("#H#");
         f.Player.multiplicatorVictory = multiplier;
         f.Levels.scoreLevelVariable.Value = score;
-        int raised = 0, done = 0;
-        MultiplicateurText.UpdateScoreMultiplicator += () => raised++;
+        var shown = new List<int>();
+        int done = 0;
+        MultiplicateurText.UpdateScoreMultiplicator += () => shown.Add(f.Levels.scoreLevelVariable.Value);
         MultiplicateurText.ScoreMultiplicatorUpdated += () => done++;
         new GameObject("Score").AddComponent<MultiplicateurText>();
         f.Until(() => done == 1, "the count's end", 300);
-        Assert.Equal(steps, raised);
+        // One redraw per step, then one for the kept score (the last step may go past it).
+        Assert.Equal(steps + 1, shown.Count);
+        Assert.Equal(target, shown[^1]);
         Assert.Equal(target, f.Levels.scoreLevelVariable.Value);
         Assert.Equal(target, f.Levels.highScoreVariable.Value);
     }

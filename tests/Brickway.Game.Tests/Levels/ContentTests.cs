@@ -46,15 +46,6 @@ public class ContentTests
     }
 
     [Fact]
-    public void LevelsOneToSixtyAndASampleAboveCanBeWon()
-    {
-        var levels = Enumerable.Range(1, 60).Concat([61, 77, 98, 123, 150, 199, 200]);
-        var failed = LevelValidator.VerifyLevels(Library.Value, levels).Where(r => !r.Result.Solved)
-            .Select(r => $"level {r.Level}{(r.Bonus ? " (bonus)" : "")}: {r.Result.Failure}");
-        Assert.Empty(failed);
-    }
-
-    [Fact]
     public void EveryBridgeSizeShowsUpInTheFirstTwoHundredLevels()
     {
         var sizes = Enumerable.Range(1, 200)

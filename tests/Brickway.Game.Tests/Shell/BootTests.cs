@@ -122,6 +122,27 @@ public class BootTests
     }
 
     [Theory]
+    // save level, save coins → the gift is given
+    [InlineData(1, 0, true)]
+    [InlineData(12, 0, false)]
+    [InlineData(1, 300, false)]
+    public void Starting_coins_after_the_preferences_were_lost_go_only_to_a_save_without_progress(int level, int coins, bool gift)
+    {
+        using var f = new ShellFixture("""{"configs":[{"channel":"def","initCoin":50}]}""");
+        // prefs.json is gone (or was set aside as damaged): "_first_enter_" reads its default, true.
+        var shared = SharedValues.Of(f.Host.World);
+        (shared.level.Value, shared.money.Value) = (level, coins);
+        Wallet? wallet = null;
+        int done = 0;
+        PanelProtectionLag.OnProgressBarProgressionComplete += () => done++;
+        f.RegisterGameScene(() => wallet = new GameObject("wallet").AddComponent<Wallet>());
+        f.Host.World.Scenes.LoadNow(0);
+        Assert.True(f.Host.StepUntil(() => done == 1, 120));
+        Assert.Equal(gift ? (50, 1) : (7, 0), (wallet!.Coins, wallet.Resets));
+        Assert.False(GameData.GetBool(GameDataKeys.FirstEnter, true));
+    }
+
+    [Theory]
     [InlineData(false, Key.Escape)]
     [InlineData(false, Key.Back)]
     [InlineData(true, Key.Escape)]

@@ -13,17 +13,18 @@ public class GameConfigsTests
     }
 
     [Theory]
-    [InlineData("test", 2)]      // a later record of the same channel wins
-    [InlineData("def", 1)]
-    [InlineData("unknown", 1)]   // no record of its own: the "def" record
-    [InlineData("", 1)]          // the blank-channel record is never chosen
-    public void Channel_record_is_chosen_by_the_sdk_channel(string channel, int expectedCoins)
+    [InlineData("test", 2, false)]      // a later record of the same channel wins
+    [InlineData("def", 1, false)]
+    [InlineData("unknown", 1, true)]    // no record of its own: the "def" record, and a line that says so
+    [InlineData("", 1, false)]          // the blank-channel record is never chosen
+    public void Channel_record_is_chosen_by_the_sdk_channel(string channel, int expectedCoins, bool saysNoRecord)
     {
         using var f = new ShellFixture("""
             {"configs":[{"channel":"","initCoin":9},{"channel":"def","initCoin":1},
                         {"channel":"test","initCoin":5},{"channel":"test","initCoin":2,"email":"a@b"}]}
             """);
         Assert.Equal(expectedCoins, Choose(f, channel).initCoin);
+        Assert.Equal(saysNoRecord, f.Warnings.Any(w => w.Contains($"channel {channel} has no record")));
     }
 
     [Theory]

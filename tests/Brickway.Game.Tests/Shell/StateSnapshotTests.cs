@@ -10,7 +10,7 @@ public class StateSnapshotTests
     public void Desktop_game_boots_behind_the_loading_screen_and_the_state_file_lists_ads_and_analytics()
     {
         using var f = new ShellFixture("""{"configs":[{"channel":"def"},{"channel":"test","skipAd":true}]}""");
-        string statePath = Path.Join(f.DataFolder, "out", "state.json");
+        string statePath = Path.Join(f.DataFolder, "state.json");
         var sdk = ShellBoot.Install(f.Host.World, new ShellOptions { Channel = "test", StateJsonPath = statePath });
         int done = 0;
         PanelProtectionLag.OnProgressBarProgressionComplete += () => done++;
@@ -29,5 +29,15 @@ public class StateSnapshotTests
         Assert.Equal(sdk.Journal.Written, root.GetProperty("analytics").GetInt32());
         Assert.Equal(f.Host.Frame, root.GetProperty("frame").GetInt32());
         Assert.Equal(JsonValueKind.Null, root.GetProperty("hero").ValueKind);
+    }
+
+    [Fact]
+    public void The_state_file_goes_only_into_a_folder_that_exists()
+    {
+        using var f = new ShellFixture();
+        string missing = Path.Join(f.DataFolder, "no", "such");
+        Assert.False(StateSnapshot.Write(Path.Join(missing, "state.json")));
+        Assert.False(Directory.Exists(Path.Join(f.DataFolder, "no")));
+        Assert.Contains(f.Warnings, w => w.Contains("does not exist"));
     }
 }

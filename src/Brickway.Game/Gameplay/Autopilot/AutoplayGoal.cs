@@ -9,7 +9,7 @@ namespace Brickway.Game.Gameplay.Autopilot;
 /// </summary>
 public sealed class AutoplayGoal
 {
-    private AutoplayGoal(int start, int levels) => (StartLevel, TargetLevel) = (start, start + levels);
+    private AutoplayGoal(int start, int levels) => (StartLevel, TargetLevel) = (start, (int)Math.Min(int.MaxValue, (long)start + levels));
 
     public int StartLevel { get; }
     public int TargetLevel { get; }
@@ -23,5 +23,5 @@ public sealed class AutoplayGoal
         Level(world) >= TargetLevel && !(Data.Data.instance?.isBonusLevel ?? false) && !world.Scenes.LoadPending;
 
     /// <summary>Frames allowed for a run of this many levels before it counts as stuck (about 4 minutes of play a level).</summary>
-    public static int FrameBudget(int levels) => Math.Max(1, levels) * 15_000;
+    public static int FrameBudget(int levels) => (int)Math.Min(int.MaxValue, Math.Max(1L, levels) * 15_000L);
 }

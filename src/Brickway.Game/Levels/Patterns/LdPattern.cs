@@ -2,6 +2,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Tweening;
 using Brickway.Game.Levels.Tiles;
+using Brickway.Game.Shell;
 
 namespace Brickway.Game.Levels.Patterns;
 
@@ -26,8 +27,14 @@ public sealed class LdPattern : Behaviour
     /// </summary>
     public int? pucksYield;
 
-    /// <summary>Raised when the last brick of any piece is picked up.</summary>
-    public static event Action? OnClear;
+    private sealed class Listeners { public Action? OnClear; }
+
+    /// <summary>Raised when the last brick of any piece is picked up; its listeners belong to the running game.</summary>
+    public static event Action OnClear
+    {
+        add => ProcessState.Of<Listeners>().OnClear += value;
+        remove => ProcessState.Of<Listeners>().OnClear -= value;
+    }
 
     protected override void Start() => cubesBottom = [.. GetComponentsInChildren<CubeBottom>()];
 
@@ -37,7 +44,7 @@ public sealed class LdPattern : Behaviour
         int before = numberOfPuck;
         numberOfPuck -= 1;
         if (before != 1) return false;
-        OnClear?.Invoke();
+        ProcessState.Of<Listeners>().OnClear?.Invoke();
         // Each shake starts from where the others have already moved the piece, so together they would leave it off
         // its tiles (and the walls the hero aims at with it); every one of them ends by putting it back. The shake
         // stays level: lifted, the piece's climbing faces would rise into the path of the hero's rays.

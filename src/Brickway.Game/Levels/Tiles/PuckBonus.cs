@@ -2,12 +2,13 @@ using System.Collections;
 using Brickway.Engine.Core;
 using Brickway.Engine.Routines;
 using Brickway.Engine.Storage;
+using Brickway.Game.Gameplay;
 
 namespace Brickway.Game.Levels.Tiles;
 
 /// <summary>
-/// A swipe-countdown bonus: after its start volume is crossed, each swipe counts down, and at zero it leaves one
-/// brick and vanishes. The hero's swipe event that would drive it is never raised, so in play it stays put.
+/// A swipe-countdown bonus: after its start volume is crossed, each swipe of the hero counts down, and at zero it
+/// leaves one brick and vanishes.
 /// </summary>
 public sealed class PuckBonus : Behaviour
 {
@@ -19,6 +20,9 @@ public sealed class PuckBonus : Behaviour
     public float remainingSwipeImg;
     public Template? puck;
     public GameObject[] pucksIncluded = [];
+
+    protected override void OnEnable() => Player.OnSwipe += OnSwipe;
+    protected override void OnDisable() => Player.OnSwipe -= OnSwipe;
 
     protected override void Start()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickway.Engine.Core;
+using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Tiles;
@@ -32,6 +33,7 @@ public static class BridgeTemplates
                 foreach (float side in new[] { -1f, 1f })
                     Disc(bouncers.Transform, "Bouncer", new Vector3(side, 0.86f, i + 0.5f), 0.5f, 0.12f, mats.bouncer);
         }
+        CamFollowVolume(root.Transform, size);
         root.AddComponent<HolesToDisable>().holes = holes.Take(Math.Min(10, size)).ToArray();
         root.AddComponent<BouncersRef>().bouncersParent = bouncers;
     });
@@ -43,6 +45,16 @@ public static class BridgeTemplates
         pattern.patternLength = EndTemplates.BonusBridgeLength;
         pattern.groundBricksRoot = Lane(root.Transform, EndTemplates.BonusBridgeLength, LevelMaterials.Current.endWalls);
     });
+
+    /// <summary>
+    /// Over the whole bridge the camera follows the hero sideways with no dead zone. The volume keeps clear of the
+    /// rows before and after, so a hero standing next to the bridge is not in it.
+    /// </summary>
+    public static TriggerCamFollowX CamFollowVolume(Transform bridge, int rows)
+    {
+        var volume = Volume(Node(bridge, "CamFollowX", Vector3.Zero), "Untagged", new Vector3(0, 0.5f, rows * 0.5f), new Vector3(1f, 1.2f, rows - 0.2f));
+        return volume.AddComponent<TriggerCamFollowX>();
+    }
 
     /// <summary>Low rails both sides of a lane row, stopping slides sideways.</summary>
     public static void Rails(Transform row, Engine.Rendering.Material mat)

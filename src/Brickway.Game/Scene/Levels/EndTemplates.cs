@@ -47,6 +47,7 @@ public static class FinalTemplates
         room.multiplierText = text;
         Volume(Node(root.Transform, "LightUp", new Vector3(0, 0, 0.5f)), "Untagged", Vector3.Zero, new Vector3(0.8f, 1.2f, 0.8f))
             .AddComponent<LightUp_Ground>();
+        EndRoomContent.Confetti(root.Transform, new Vector3(0, 0, 0.5f));
 
         var holes = new GameObject[Sizes.ModuleHoles];
         for (int i = 0; i < Sizes.ModuleHoles; i++) holes[i] = TileTemplates.Hole(root.Transform, new Vector3(0, 0, i + 1.5f));
@@ -65,8 +66,11 @@ public static class FinalTemplates
         }
     });
 
-    /// <summary>The exit at 5x: a wider room standing as high as the bricks left over, climbed from the south.</summary>
-    public static Template Exit(string name, int length) => new(name, root =>
+    /// <summary>
+    /// The exit at 5x: a wider room standing as high as the bricks left over, climbed from the south. Its hole is the
+    /// line's last hole, or on a bonus level the victory hole that pays the coins carried.
+    /// </summary>
+    public static Template Exit(string name, int length, string holeTag = "LastCubeHole") => new(name, root =>
     {
         var mats = LevelMaterials.Current;
         var pattern = root.AddComponent<LdPattern>();
@@ -96,7 +100,7 @@ public static class FinalTemplates
         face.Layer = LevelLayers.Wall;
         face.AddComponent<LevelUpWall>();
         Collider(face, new Vector3(0, -1.5f - 0.05f, -0.05f), new Vector3(0.98f, 3f, 0.1f), trigger: false);
-        var last = TileTemplates.Hole(root.Transform, new Vector3(0, 0, 1.5f), "LastCubeHole");
+        var last = TileTemplates.Hole(root.Transform, new Vector3(0, 0, 1.5f), holeTag);
         last.GetComponent<CubeHole>()!.multiplicateur = LevelBuilderExit.Multiplier;
         // The label stands on a board over the back wall, facing the line: on the floor the last module's rails hid
         // its sides, and the hero standing in the last hole would hide its middle.
@@ -110,6 +114,7 @@ public static class FinalTemplates
         text.Color = new Color(1f, 0.55f, 0.2f);
         text.OutlineColor = new Color(1f, 1f, 1f, 0.9f);
         room.multiplierText = text;
+        EndRoomContent.Treasure(root.Transform, new Vector3(0, 0, 2.5f), label);
     });
 
     /// <summary>The camera checkpoint volume over a piece; the builder scales it to (10, 3, piece length).</summary>

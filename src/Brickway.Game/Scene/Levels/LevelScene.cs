@@ -97,13 +97,5 @@ public static class LevelScene
     }
 
     private static readonly Template Exit = FinalTemplates.Exit("EndExit", global::Brickway.Game.Levels.Layout.EndTemplates.ExitLength);
-    private static readonly Template ExitBonus = FinalTemplates.Exit("EndExitBonus", global::Brickway.Game.Levels.Layout.EndTemplates.BonusExitLength);
-
-    /// <summary>The floating "+ n" label the hero shows when it scores.</summary>
-    private static readonly Template AddedPoint = new("AddedPoint", root =>
-    {
-        var text = root.AddComponent<TextMesh>();
-        text.CharacterSize = 0.6f;
-        text.OutlineColor = new Engine.Mathematics.Color(0, 0, 0, 0.6f);
-    });
+    private static readonly Template ExitBonus = FinalTemplates.Exit("EndExitBonus", global::Brickway.Game.Levels.Layout.EndTemplates.BonusExitLength, "SpecialHole");
 }

@@ -68,5 +68,9 @@ internal static class Shapes
         return go;
     }
 
+    /// <summary>Gives an animator a first, empty state, so it stands still until a state is played.</summary>
+    public static Brickway.Engine.Animation.Animator Resting(Brickway.Engine.Animation.Animator animator) =>
+        animator.AddState("Rest", Brickway.Engine.Animation.AnimationClip.FromCode(0f, false, (_, _) => { }));
+
     public static Quaternion Yaw(float degrees) => Rotations.Euler(0, degrees, 0);
 }

@@ -1,4 +1,5 @@
 using Brickway.Engine.Mathematics;
+using Brickway.Engine.Rendering;
 using Brickway.Game.Levels.Themes;
 
 namespace Brickway.Game.Scene.Levels;
@@ -35,6 +36,12 @@ public static class ThemeSettings
             puckMat = mats.puck,
             endWallsMat = mats.endWalls,
         }).ToList();
+
+    /// <summary>Every theme colours the hero's one trail when it is applied.</summary>
+    public static void UseTrail(ThemeManager themes, TrailRenderer? trail)
+    {
+        foreach (var theme in themes.ListThemes) theme.trailEffect = trail;
+    }
 
     /// <summary>The final line, from a calm green at 1.0x through yellow and orange to a hot red.</summary>
     public static Gradient FinalLine() => Gradient.Of(Hex(0x4CD37A), Hex(0xB8E04A), Hex(0xFFD23F), Hex(0xFF9A3C), Hex(0xFF4D5A), Hex(0xD63CF0));

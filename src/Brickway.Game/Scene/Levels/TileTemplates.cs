@@ -63,13 +63,16 @@ public static class TileTemplates
         var go = Node(parent, "Corner", at);
         go.Transform.LocalRotation = Yaw(yaw);
         Volume(go, "CubeCorner", VolumeCentre(lift), VolumeSize);
-        go.AddComponent<CornerCube>();
+        var cornerCube = go.AddComponent<CornerCube>();
         float y = lift + 0.015f;
         // At yaw 0 the exits are North (+z) and East (+x); the bumper sits in the opposite quarter.
         Box(go.Transform, "ExitNorth", new Vector3(0, y, 0.2f), new Vector3(0.18f, 0.03f, 0.58f), mats.arrow);
         Box(go.Transform, "ExitEast", new Vector3(0.2f, y, 0), new Vector3(0.58f, 0.03f, 0.18f), mats.arrow);
-        var bumper = Box(go.Transform, "Bumper", new Vector3(-0.3f, lift + 0.12f, -0.3f), new Vector3(0.5f, 0.24f, 0.14f), mats.walls);
+        // The bumper gives when the hero turns on it (CornerCube plays "Corner"); it moves, so it is not baked.
+        var bumper = Box(go.Transform, "Bumper", new Vector3(-0.3f, lift + 0.12f, -0.3f), new Vector3(0.5f, 0.24f, 0.14f), mats.walls, isStatic: false);
         bumper.Transform.LocalRotation = Yaw(-45);
+        cornerCube.anim = Shapes.Resting(bumper.AddComponent<Brickway.Engine.Animation.Animator>())
+            .AddState("Corner", Brickway.Engine.Animation.ProceduralClips.Squash(0.3f, 0.3f));
     }
 
     public static void Stop(Transform parent, Vector3 at, float lift)

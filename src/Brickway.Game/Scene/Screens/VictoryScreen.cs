@@ -4,14 +4,16 @@ using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Ads.Placements;
 using Brickway.Game.Data;
+using Brickway.Game.Gameplay;
 using Brickway.Game.UI;
 using static Brickway.Game.Scene.Screens.UiKit;
 
 namespace Brickway.Game.Scene.Screens;
 
 /// <summary>
-/// The victory screen. Its elements come in one after the other: the title, the multiplied score, the coin reward
-/// with the doubling video, then the way on. On a bonus level everything shows at once.
+/// The victory screen. Its elements come in one after the other: the title, then the score with the level's
+/// multiplier, which counts the score up to its multiplied value; then the coin reward with the doubling video and
+/// the way on. On a bonus level everything but the score shows at once.
 /// </summary>
 public static class VictoryScreen
 {
@@ -42,6 +44,10 @@ public static class VictoryScreen
         scoreText.GameObject.AddComponent<ScoreVictoryPanel>();
         Label(card.Transform, "Best", Top, new Vector2(0, 72), new Vector2(280, 32), "", ScreenStyle.Small - 2, ScreenStyle.InkSoft)
             .GameObject.AddComponent<HighScoreText>();
+        // The level's multiplier rides on the score card's left edge; it counts the score up once the card shows.
+        var badge = Box(score.Transform, "Multiplier", Top, new Vector2(-296, 284), new Vector2(100, 44), ScreenStyle.Orange, 22);
+        var multiplierText = Label(badge.Transform, "Text", Center, Vector2.Zero, new Vector2(94, 40), "", ScreenStyle.Body + 2, Color.White, outline: true);
+        badge.GameObject.AddComponent<MultiplicateurText>().scoreText = multiplierText;
 
         var reward = Group(root, "Reward", active: false);
         var coinsCard = Box(reward.Transform, "Coins", Top, new Vector2(158, 262), new Vector2(300, 112), ScreenStyle.Chip, ScreenStyle.CardRadius - 8);
@@ -58,15 +64,19 @@ public static class VictoryScreen
         victory.btnDouble = doubleButton.GameObject;
         var success = Box(reward.Transform, "RewardSuccess", Top, new Vector2(0, 388), new Vector2(440, 92), ScreenStyle.Chip, 50, active: false);
         success.GameObject.AddComponent<RewardSuccess>();
+        victory.rewardSuccess = success.GameObject;
         Box(success.Transform, "Tick", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(60, 60), ScreenStyle.Green, 0, "tick");
         Label(success.Transform, "Text", Center, new Vector2(30, 0), new Vector2(340, 90), "奖励已翻倍", ScreenStyle.Big, Color.White);
+        // The coins are a tenth of the multiplied score: they come in only once the count-up has ended.
         panel.GameObject.AddComponent<OpenMoneyRewardGroup>().moneyRewardGroup = reward;
 
         var next = Group(root, "Continue", active: false);
         Button(next.Transform, "ContinueButton", Top, new Vector2(0, 502), new Vector2(300, 68), ScreenStyle.Green, ScreenStyle.GreenDark, "继续", victory.OnClickContinue, fontSize: ScreenStyle.Body + 4);
+        // Leaving before the count has ended would lose the multiplied best score and the coins.
+        panel.GameObject.AddComponent<OpenMoneyRewardGroup>().moneyRewardGroup = next;
 
         panel.shouldStartByItself = true;
-        panel.panelElements = [new(title, 0.1f), new(score, 0.4f), new(reward, 0.6f), new(next, 0.8f)];
+        panel.panelElements = [new(title, 0.1f), new(score, 0.4f)];
         panel.panelElementsOptionnel = [new(title, 0f), new(reward, 0f), new(next, 0f)];
         return panel;
     }

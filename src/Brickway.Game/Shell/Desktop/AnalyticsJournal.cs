@@ -8,17 +8,24 @@ using Brickway.Engine.Runtime;
 namespace Brickway.Game.Shell.Desktop;
 
 /// <summary>
-/// Appends each analytics record as one JSON line to "analytics.jsonl" of the data folder. A failing write is
-/// logged once and never disturbs play. Main thread.
+/// Appends each analytics record as one JSON line to "analytics.jsonl" of the data folder; a journal past its size
+/// at start is moved to "analytics.1.jsonl" (the last few are kept), like the log. A failing write is logged once,
+/// tried again with the next record, and never disturbs play. Main thread.
 /// </summary>
-public sealed class AnalyticsJournal(string path)
+public sealed class AnalyticsJournal
 {
     public const string FileName = "analytics.jsonl";
+
+    public AnalyticsJournal(string path)
+    {
+        FilePath = path;
+        if (!FileRotation.RotateIfLarge(path)) Log.Warning($"{LogPrefix.Analytics}cannot rotate {path}; appending to it");
+    }
 
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private bool failureLogged;
 
-    public string FilePath { get; } = path;
+    public string FilePath { get; }
 
     /// <summary>Records written so far by this journal.</summary>
     public int Written { get; private set; }

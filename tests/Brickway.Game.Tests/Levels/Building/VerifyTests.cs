@@ -7,6 +7,7 @@ using Brickway.Game.Scene.Levels;
 namespace Brickway.Game.Tests.Levels.Building;
 
 /// <summary>What the level tool's verify does, over levels 1-60 and a sample above: a piece edit that breaks a level fails here.</summary>
+[Trait("Category", "Slow")]
 public class VerifyTests
 {
     public VerifyTests() => Log.ToConsole = false;
@@ -15,7 +16,7 @@ public class VerifyTests
     public void LevelsOneToSixtyAndASampleAboveBuildAsLaidOutAndCanBeWon()
     {
         var lib = ShippedLevels.Library;
-        var jobs = Enumerable.Range(1, 60).Concat([61, 88, 123, 160, 200]).SelectMany(l => new[] { (l, false), (l, true) }).ToArray();
+        var jobs = Enumerable.Range(1, 60).Concat([61, 77, 88, 98, 123, 150, 160, 199, 200]).SelectMany(l => new[] { (l, false), (l, true) }).ToArray();
         var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(jobs, job =>
         {

@@ -131,6 +131,22 @@ public class TileTests
         Assert.Equal(Vector3.Zero, kept.Transform.Position);
     }
 
+    [Fact]
+    public void ACornersBumperGivesWhenTheHeroTurnsOnItAndSettlesBack()
+    {
+        var piece = new GameObject("Piece");
+        Brickway.Game.Scene.Levels.TileTemplates.Corner(piece.Transform, Vector3.Zero, 0f, 90f);
+        host.Step();
+        var corner = piece.GetComponentInChildren<CornerCube>()!;
+        var bumper = corner.anim!.Transform;
+        var rest = bumper.LocalScale;
+        corner.PlayAnim();
+        host.StepSeconds(0.1f);
+        Assert.NotEqual(rest, bumper.LocalScale);
+        host.StepSeconds(0.5f);
+        Assert.Equal(rest, bumper.LocalScale);
+    }
+
     [Theory]
     [InlineData(0f, new[] { 1f, 1f, 0f, -1f, -1f, 0f, 1f })]
     [InlineData(0.03f, new[] { 0f, 0f, -1f, -1f, 0f, 1f, 1f })]

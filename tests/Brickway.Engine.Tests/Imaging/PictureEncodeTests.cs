@@ -2,7 +2,7 @@ using Brickway.Engine.Imaging;
 
 namespace Brickway.Engine.Tests.Imaging;
 
-public class PngWriterTests
+public class PictureEncodeTests
 {
     public static TheoryData<string, int, int> Pictures => new()
     {
@@ -23,7 +23,7 @@ public class PngWriterTests
                     ? new Rgba32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256))
                     : new Rgba32((byte)(x * 4), (byte)(y * 5), (byte)(x + y), (byte)(255 - x)));
 
-        var back = PngReader.Decode(PngWriter.Encode(picture));
+        var back = PictureCodec.Decode(PictureCodec.EncodePng(picture));
 
         Assert.Equal((width, height), (back.Width, back.Height));
         Assert.Equal(picture.Pixels, back.Pixels);
@@ -38,10 +38,10 @@ public class PngWriterTests
             string path = Path.Combine(dir, "shots", "a.png");
             var red = new Picture(2, 2);
             red.Fill(new Rgba32(255, 0, 0));
-            PngWriter.Save(new Picture(8, 8), path);
-            PngWriter.Save(red, path);
+            PictureCodec.SavePng(new Picture(8, 8), path);
+            PictureCodec.SavePng(red, path);
 
-            Assert.Equal(red.Pixels, PngReader.Load(path).Pixels);
+            Assert.Equal(red.Pixels, PictureCodec.Load(path).Pixels);
             Assert.Equal(["a.png"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
         }
         finally { Directory.Delete(dir, true); }
