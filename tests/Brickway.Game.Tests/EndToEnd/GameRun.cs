@@ -7,6 +7,7 @@ using Brickway.Game.Gameplay;
 using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Levels.Solving;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
@@ -25,11 +26,12 @@ public sealed class GameRun : IDisposable
     private readonly LaunchSettings launch;
     private readonly ShellOptions shell;
 
-    public GameRun(bool autoplay = false, bool videos = false, int cheatLevel = 0, DesktopAdMode ads = DesktopAdMode.Ready, int seed = 0, string? folder = null)
+    public GameRun(bool autoplay = false, bool videos = false, int cheatLevel = 0, DesktopAdMode ads = DesktopAdMode.Ready, int seed = 0, string? folder = null,
+        PlanStyle style = PlanStyle.Fewest)
     {
         Log.ToConsole = false;
         this.folder = folder ?? Directory.CreateTempSubdirectory("brickway-e2e-").FullName;
-        launch = new LaunchSettings { Autoplay = autoplay, AutoplayVideos = videos, CheatLevel = cheatLevel };
+        launch = new LaunchSettings { Autoplay = autoplay, AutoplayVideos = videos, CheatLevel = cheatLevel, AutoplayStyle = style };
         shell = new ShellOptions { Ads = ads };
         Seed = seed;
         listening = Log.Listen((level, line) => Lines.Add((level, line)));

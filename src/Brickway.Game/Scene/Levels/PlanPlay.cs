@@ -83,7 +83,9 @@ public static class PlanPlay
                 case GridDirection.West: player.GoWest(true); break;
                 default: player.GoEast(true); break;
             }
-            state = SlideSimulator.Swipe(grid, state, d).State;
+            var (outcome, next) = SlideSimulator.Swipe(grid, state, d);
+            if (outcome == SlideOutcome.Lost) return Result($"swipe {i + 1} of {plan.Swipes.Count} loses the level on the solver's grid: not a plan");
+            state = next;
         }
         if (!host.StepUntil(() => flow.victories > 0 || flow.defeats > 0, EndFrames))
             return Result($"the end run with {plan.Bricks} bricks ended in neither victory nor defeat ({Describe(player, grid)})");
