@@ -41,11 +41,13 @@ verify.SetAction(r =>
     var lib = Library(r);
     if (lib == null) return 2;
     var watch = Stopwatch.StartNew();
-    var pieces = PieceYield.MeasureAll(lib).Where(y => y.Problem != null).ToList();
-    foreach (var y in pieces) Console.WriteLine($"FAIL piece {y.Piece.Name}: {y.Problem}");
+    // The pieces are measured beside the levels: a few large pieces would otherwise hold the cores up alone.
+    var measuring = Task.Run(() => PieceYield.MeasureAll(lib));
     var jobs = levels.SelectMany(l => r.GetValue(bonusOption) ? new[] { (l, false), (l, true) } : [(l, false)]).ToArray();
     var runs = new LevelRun[jobs.Length];
     Parallel.For(0, jobs.Length, i => runs[i] = LevelRun.Of(lib, jobs[i].Item1, jobs[i].Item2, play: true));
+    var pieces = measuring.Result.Where(y => y.Problem != null).ToList();
+    foreach (var y in pieces) Console.WriteLine($"FAIL piece {y.Piece.Name}: {y.Problem}");
     var failed = runs.Where(x => !x.Ok).ToList();
     foreach (var f in failed)
     {

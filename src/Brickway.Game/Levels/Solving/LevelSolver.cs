@@ -31,31 +31,32 @@ public static class LevelSolver
 
     private static SolveResult Fewest(LevelGrid grid, SolverState start, int stateLimit)
     {
-        (int Head, GridDirection Swipe, int Bricks)? best = null;
-        var search = Search(grid, start, stateLimit, (head, d, arrived) =>
+        (int Node, GridDirection Swipe, int Bricks)? best = null;
+        var search = Search(grid, start, stateLimit, (node, d, arrived) =>
         {
-            best = (head, d, arrived.Bricks);
+            best = (node, d, arrived.Bricks);
             return true;
         });
         if (search.Failure != null)
-            return new SolveResult(false, [], search.States.Count, search.Failure);
+            return new SolveResult(false, [], search.Tree.Count, search.Failure);
         if (best is not { } b)
-        {
-            var deepest = Math.Max(0, search.States.Max(s => s.State.Segment));
-            return new SolveResult(false, [], search.States.Count, $"no way to the end run; got as far as piece {deepest}");
-        }
-        return new SolveResult(true, Path(search.States, b.Head, b.Swipe), search.States.Count, null, b.Bricks);
+            return new SolveResult(false, [], search.Tree.Count, $"no way to the end run; got as far as piece {Math.Max(0, search.DeepestSegment)}");
+        return new SolveResult(true, search.Tree.Path(b.Node, b.Swipe), search.Tree.Count, null, b.Bricks);
     }
 
     /// <summary>
-    /// The bricks of the goal's piece that some plan picks up on its way to the end-run trigger, as cells; on a grid
-    /// of one piece alone, the bricks a player can collect without giving up the level. Null when the search gave up.
+    /// Every arrival at the end-run trigger, searched in full: the most bricks any plan carries onto it, and the bricks
+    /// of the trigger's piece that some plan picks up on its way (as cells). On a grid of one piece alone, these are
+    /// the piece's yield and the bricks a player can collect without giving up the level. Null when the search gave up
+    /// or no plan reaches the trigger.
     /// </summary>
-    public static HashSet<int>? CollectableBricks(LevelGrid grid, int stateLimit = DefaultStateLimit)
+    public static (int MostBricks, HashSet<int> Collectable)? Arrivals(LevelGrid grid, int stateLimit = DefaultStateLimit)
     {
         var taken = new HashSet<int>();
+        int most = -1;
         var search = Search(grid, StartState(grid), stateLimit, (_, _, arrived) =>
         {
+            most = Math.Max(most, arrived.Bricks);
             for (int i = 0; i < grid.Count; i++)
             {
                 ref var c = ref grid[i];
@@ -63,45 +64,41 @@ public static class LevelSolver
             }
             return false;
         });
-        return search.Failure == null ? taken : null;
+        return search.Failure == null && most >= 0 ? (most, taken) : null;
     }
 
-    private sealed record SearchResult(List<(SolverState State, int Parent, GridDirection Swipe)> States, string? Failure);
+    private sealed record SearchResult(SearchTree Tree, string? Failure, int DeepestSegment);
 
     /// <summary>
     /// Visits every state once, in swipe order; <paramref name="onGoal"/> hears each arrival at the end-run trigger
-    /// (the state it came from, the swipe, the state on the trigger) and stops the search by returning true.
+    /// (the node it came from, the swipe, the state on the trigger) and stops the search by returning true.
     /// </summary>
     private static SearchResult Search(LevelGrid grid, SolverState start, int stateLimit, Func<int, GridDirection, SolverState, bool> onGoal)
     {
-        var states = new List<(SolverState State, int Parent, GridDirection Swipe)> { (start, -1, GridDirection.North) };
+        var tree = new SearchTree();
+        var frontier = new Queue<(SolverState State, int Node)>();
+        frontier.Enqueue((start, tree.Add(-1, GridDirection.North)));
         var seen = new HashSet<SolverState>(SolverState.Comparer) { start };
-        for (int head = 0; head < states.Count; head++)
+        int deepest = start.Segment;
+        while (frontier.TryDequeue(out var item))
         {
-            var current = states[head].State;
+            var (current, node) = item;
+            deepest = Math.Max(deepest, current.Segment);
             foreach (var d in GridDirections.All)
             {
                 var (outcome, next) = SlideSimulator.Swipe(grid, current, d);
                 if (outcome == SlideOutcome.Lost) continue;
                 if (outcome == SlideOutcome.Goal)
                 {
-                    if (onGoal(head, d, next)) return new SearchResult(states, null);
+                    if (onGoal(node, d, next)) return new SearchResult(tree, null, deepest);
                     continue;
                 }
                 if (!seen.Add(next)) continue;
-                states.Add((next, head, d));
-                if (states.Count > stateLimit) return new SearchResult(states, $"gave up after {stateLimit} states");
+                frontier.Enqueue((next, tree.Add(node, d)));
+                if (tree.Count > stateLimit) return new SearchResult(tree, $"gave up after {stateLimit} states", deepest);
             }
         }
-        return new SearchResult(states, null);
-    }
-
-    private static List<GridDirection> Path(List<(SolverState State, int Parent, GridDirection Swipe)> states, int head, GridDirection last)
-    {
-        var path = new List<GridDirection> { last };
-        for (int i = head; states[i].Parent >= 0; i = states[i].Parent) path.Add(states[i].Swipe);
-        path.Reverse();
-        return path;
+        return new SearchResult(tree, null, deepest);
     }
 
     /// <summary>Replays a plan and returns the state after each swipe (for the level tool and for checking plans).</summary>

@@ -14,93 +14,79 @@ internal sealed class MostBricksSearch
 {
     private readonly LevelGrid grid;
     private readonly int stateLimit;
-    private readonly List<(SolverState State, int Parent, GridDirection Swipe)> states = [];
+    private readonly SearchTree tree = new();
     private string? failure;
 
     private MostBricksSearch(LevelGrid grid, int stateLimit) => (this.grid, this.stateLimit) = (grid, stateLimit);
 
+    private readonly record struct Way(SolverState State, int Node, int Depth);
+
     public static SolveResult Run(LevelGrid grid, SolverState start, int stateLimit)
     {
         var search = new MostBricksSearch(grid, stateLimit);
-        search.states.Add((start, -1, GridDirection.North));
-        var goal = search.Piece([(0, 0)]);
-        if (goal is { } g) return new SolveResult(true, search.Path(g.Head, g.Swipe), search.states.Count, null, g.Bricks);
-        return new SolveResult(false, [], search.states.Count, search.failure ?? "no way to the end run");
+        var goal = search.Piece([new Way(start, search.tree.Add(-1, GridDirection.North), 0)]);
+        if (goal is { } g) return new SolveResult(true, search.tree.Path(g.Node, g.Swipe), search.tree.Count, null, g.Bricks);
+        return new SolveResult(false, [], search.tree.Count, search.failure ?? "no way to the end run");
     }
 
-    /// <summary>Searches the piece the sources stand on (each a state index and its swipe count); the best arrival at the trigger, or null.</summary>
-    private (int Head, GridDirection Swipe, int Bricks)? Piece(List<(int Index, int Depth)> sources)
+    /// <summary>Searches the piece the ways in stand on; the best arrival at the trigger, or null.</summary>
+    private (int Node, GridDirection Swipe, int Bricks)? Piece(List<Way> sources)
     {
-        int segment = states[sources[0].Index].State.Segment;
+        int segment = sources[0].State.Segment;
         sources.Sort((a, b) => a.Depth.CompareTo(b.Depth));
-        var queue = new List<(int Index, int Depth)>();
+        var frontier = new Queue<Way>();
         var seen = new HashSet<SolverState>(SolverState.Comparer);
-        var exits = new Dictionary<SolverState, (int Head, GridDirection Swipe, int Depth)>(SolverState.Comparer);
-        (int Head, GridDirection Swipe, int Bricks, int Depth)? goal = null;
+        var exits = new Dictionary<SolverState, (int Node, GridDirection Swipe, int Depth)>(SolverState.Comparer);
+        (int Node, GridDirection Swipe, int Bricks)? goal = null;
         int nextSource = 0;
         void Seed(int upToDepth)
         {
             for (; nextSource < sources.Count && sources[nextSource].Depth <= upToDepth; nextSource++)
-                if (seen.Add(states[sources[nextSource].Index].State)) queue.Add(sources[nextSource]);
+                if (seen.Add(sources[nextSource].State)) frontier.Enqueue(sources[nextSource]);
         }
         Seed(sources[0].Depth);
-        for (int head = 0; ; head++)
+        while (true)
         {
-            if (head == queue.Count)
+            if (!frontier.TryDequeue(out var way))
             {
                 if (nextSource == sources.Count) break;
                 Seed(sources[nextSource].Depth);
                 continue;
             }
-            var (index, depth) = queue[head];
-            Seed(depth + 1); // the sources one swipe deeper belong before anything this state leads to
-            var current = states[index].State;
+            Seed(way.Depth + 1); // the ways in one swipe deeper belong before anything this state leads to
             foreach (var d in GridDirections.All)
             {
-                var (outcome, next) = SlideSimulator.Swipe(grid, current, d);
+                var (outcome, next) = SlideSimulator.Swipe(grid, way.State, d);
                 if (outcome == SlideOutcome.Lost) continue;
                 if (outcome == SlideOutcome.Goal)
                 {
-                    if (goal == null || next.Bricks > goal.Value.Bricks) goal = (index, d, next.Bricks, depth + 1);
+                    if (goal == null || next.Bricks > goal.Value.Bricks) goal = (way.Node, d, next.Bricks);
                     continue;
                 }
                 if (next.Segment != segment)
                 {
-                    exits.TryAdd(next, (index, d, depth + 1));
+                    exits.TryAdd(next, (way.Node, d, way.Depth + 1));
                     continue;
                 }
                 if (!seen.Add(next)) continue;
-                states.Add((next, index, d));
-                queue.Add((states.Count - 1, depth + 1));
-                if (states.Count > stateLimit)
+                frontier.Enqueue(new Way(next, tree.Add(way.Node, d), way.Depth + 1));
+                if (tree.Count > stateLimit)
                 {
                     failure = $"gave up after {stateLimit} states";
                     return null;
                 }
             }
         }
-        if (goal is { } g) return (g.Head, g.Swipe, g.Bricks);
+        if (goal != null) return goal;
 
         // Onto the next piece with as many bricks as can be had, the fewer only if the fuller ways get nowhere.
+        seen = null;
         foreach (var group in exits.GroupBy(e => e.Key.Bricks).OrderByDescending(g => g.Key))
         {
-            var next = new List<(int, int)>();
-            foreach (var (state, (head, swipe, depth)) in group)
-            {
-                states.Add((state, head, swipe));
-                next.Add((states.Count - 1, depth));
-            }
+            var next = group.Select(e => new Way(e.Key, tree.Add(e.Value.Node, e.Value.Swipe), e.Value.Depth)).ToList();
             var found = Piece(next);
             if (found != null || failure != null) return found;
         }
         return null;
-    }
-
-    private List<GridDirection> Path(int head, GridDirection last)
-    {
-        var path = new List<GridDirection> { last };
-        for (int i = head; states[i].Parent >= 0; i = states[i].Parent) path.Add(states[i].Swipe);
-        path.Reverse();
-        return path;
     }
 }

@@ -25,15 +25,16 @@ public static class PieceYield
     {
         // The end-run trigger stands right at the piece's exit, so what the hero carries onto it is what it left with.
         var grid = LevelGrid.ForPiece(piece, withBridge: false);
-        var best = LevelSolver.SolveMostBricks(grid, stateLimit);
-        if (!best.Solved) return new PieceYieldReport(piece, 0, [], best.Failure);
-        var collectable = LevelSolver.CollectableBricks(grid, stateLimit);
-        if (collectable == null) return new PieceYieldReport(piece, best.Bricks, [], $"gave up after {stateLimit} states");
+        if (LevelSolver.Arrivals(grid, stateLimit) is not var (yield, collectable))
+        {
+            var fewest = LevelSolver.Solve(grid, stateLimit);
+            return new PieceYieldReport(piece, 0, [], fewest.Failure ?? $"gave up after {stateLimit} states");
+        }
         var unreachable = new List<(int, int)>();
         for (int i = 0; i < grid.Count; i++)
             if (grid[i].Tile.Kind == TileKind.Brick && grid[i].Part == CellPart.Piece && !collectable.Contains(i))
                 unreachable.Add(grid.Position(i));
-        return new PieceYieldReport(piece, best.Bricks, unreachable, null);
+        return new PieceYieldReport(piece, yield, unreachable, null);
     }
 
     /// <summary>Every piece of the library, measured in parallel, in library order.</summary>
