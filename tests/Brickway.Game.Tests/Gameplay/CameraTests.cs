@@ -116,4 +116,24 @@ public class CameraTests
         Assert.Equal(before + 1, Player.isOnPlatformNumber);
         Assert.Single(f.Player.firstPositionOfAllPatterns, p => p == new Vector3(3, 0, 8));
     }
+
+    [Fact]
+    public void A_platform_checkpoint_is_heard_only_by_the_game_it_belongs_to()
+    {
+        var heard = new List<string>();
+        var games = new[] { new PlayField("#H#").Begin(), new PlayField("#H#").Begin() };
+        for (int g = 0; g < games.Length; g++)
+        {
+            games[g].World.MakeCurrent();
+            string name = "game " + g;
+            PlatformCheckpoint.OnPlayerEntered += _ => heard.Add(name);
+        }
+        var f = games[1];
+        var platform = new GameObject("Platform");
+        PlayField.Trigger("Checkpoint", new Vector3(3, 0, 7), platform.Transform).AddComponent<PlatformCheckpoint>();
+        f.Host.Step();
+        f.Player.Transform.Position = new Vector3(3, 0, 7);
+        f.Host.StepSeconds(0.1f);
+        Assert.Equal(["game 1"], heard);
+    }
 }

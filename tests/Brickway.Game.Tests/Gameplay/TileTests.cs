@@ -204,4 +204,61 @@ public class TileTests
         Assert.Equal(new Vector3(1, 0, 1), f.Pos);
         Assert.True(f.Rig.CamMover.following);
     }
+
+    /// <summary>
+    /// A hero short of a brick is stopped by the same hole on every try: after the walk back onto the last laid
+    /// brick, and, before any brick was laid, on the tile before the hole.
+    /// </summary>
+    [Theory]
+    [InlineData("#H.o__.#", 4)]
+    [InlineData("#H._...#", 2)]
+    public void A_hero_without_a_brick_is_stopped_by_the_same_hole_again(string row, int standX)
+    {
+        var f = new PlayField("########", row, "########").Begin();
+        for (int attempt = 1; attempt <= 3; attempt++)
+        {
+            f.Swipe(Direction.East);
+            f.UntilStanding();
+            Assert.True(new Vector3(standX, 0, 1) == f.Pos, $"attempt {attempt}: the hero stands at {f.Pos}");
+        }
+    }
+
+    [Fact]
+    public void After_a_revive_the_same_water_edge_makes_the_hero_fall_again()
+    {
+        var f = new PlayField(
+            "#####",
+            "#H..V",
+            "#####").Begin();
+        for (int fall = 1; fall <= 2; fall++)
+        {
+            f.Swipe(Direction.East);
+            f.Until(() => f.Flow.defeats == fall, $"defeat {fall}");
+            f.Host.StepSeconds(0.5f);
+            f.Player.RaiseMeUp();
+            f.Host.Step();
+            Assert.Equal(new Vector3(1, 0, 1), f.Pos);
+        }
+    }
+
+    /// <summary>The walk back onto the last laid brick crosses a special tile, which must not pull the hero a second time.</summary>
+    [Theory]
+    [InlineData('>')]
+    [InlineData('S')]
+    public void The_walk_back_across_a_special_tile_ends_on_the_last_laid_brick(char tile)
+    {
+        var f = new PlayField("#########", $"#Ho_{tile}._.#", "#########").Begin();
+        f.Swipe(Direction.East);
+        f.UntilStanding();
+        if (f.Pos.X == 4)
+        {
+            // A stop tile held the hero: the second swipe goes on to the hole.
+            f.Swipe(Direction.East);
+            f.UntilStanding();
+        }
+        Assert.Equal(new Vector3(3, 0, 1), f.Pos);
+        Assert.Single(f.Player.stackedPucks);
+        f.Swipe(Direction.North);
+        f.UntilStanding();
+    }
 }

@@ -189,7 +189,12 @@ public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
         {
             var checkpoint = platformCheckpoint.Instantiate(nextPosition, Quaternion.Identity);
             var pattern = piece.GetComponent<LdPattern>();
-            checkpoint.GetComponentInChildren<PlatformCheckpoint>()?.SetCamOffset(pattern?.camOffset ?? 0f);
+            var volume = checkpoint.GetComponentInChildren<PlatformCheckpoint>();
+            if (volume != null)
+            {
+                volume.SetCamOffset(pattern?.camOffset ?? 0f);
+                volume.piece = piece;
+            }
             checkpoint.Transform.LocalScale = new Vector3(10, 3, pattern?.patternLength ?? 1f);
         }
         return piece;
