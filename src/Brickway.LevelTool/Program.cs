@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using Brickway.Engine.Diagnostics;
@@ -45,7 +46,10 @@ verify.SetAction(r =>
     var measuring = Task.Run(() => PieceYield.MeasureAll(lib));
     var jobs = levels.SelectMany(l => r.GetValue(bonusOption) ? new[] { (l, false), (l, true) } : [(l, false)]).ToArray();
     var runs = new LevelRun[jobs.Length];
-    Parallel.For(0, jobs.Length, i => runs[i] = LevelRun.Of(lib, jobs[i].Item1, jobs[i].Item2, play: true));
+    // Later levels have the larger pieces and the longer plans: started first, they leave no long tail at the end.
+    var order = Enumerable.Range(0, jobs.Length).OrderByDescending(i => jobs[i].Item1).ToArray();
+    Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
+        i => runs[i] = LevelRun.Of(lib, jobs[i].Item1, jobs[i].Item2, play: true));
     var pieces = measuring.Result.Where(y => y.Problem != null).ToList();
     foreach (var y in pieces) Console.WriteLine($"FAIL piece {y.Piece.Name}: {y.Problem}");
     var failed = runs.Where(x => !x.Ok).ToList();
@@ -129,9 +133,11 @@ show.SetAction(r =>
     return run.SceneProblems.Count == 0 ? 0 : 1;
 });
 
-var solve = new Command("solve", "Print the fewest swipes found that win the level (N S W E).");
+var mostOption = new Option<bool>("--most") { Description = "The plan that brings the most bricks to the end run (among those, the fewest swipes)." };
+var solve = new Command("solve", "Print the fewest swipes found that win the level (N S W E), or with --most the plan that brings the most bricks.");
 solve.Options.Add(levelOption);
 solve.Options.Add(bonusOption);
+solve.Options.Add(mostOption);
 solve.Options.Add(piecesOption);
 solve.SetAction(r =>
 {
@@ -141,9 +147,10 @@ solve.SetAction(r =>
     if (lib == null) return 2;
     var run = LevelRun.Of(lib, level, r.GetValue(bonusOption));
     foreach (var p in run.SceneProblems) Console.Error.WriteLine("scene differs from its layout: " + p);
-    if (!run.Result.Solved) { Console.WriteLine($"{run.Name} cannot be won: {run.Result.Failure}"); return 1; }
-    Console.WriteLine($"{run.Name}: {run.Result.SwipeCount} swipes");
-    Console.WriteLine(run.Result.Plan);
+    var plan = r.GetValue(mostOption) ? LevelSolver.SolveMostBricks(run.Grid) : run.Result;
+    if (!plan.Solved) { Console.WriteLine($"{run.Name} cannot be won: {plan.Failure}"); return 1; }
+    Console.WriteLine($"{run.Name}: {plan.SwipeCount} swipes, {plan.Bricks} bricks into the end run ({run.Layout.MultiplierFor(plan.Bricks):0.0}x)");
+    Console.WriteLine(plan.Plan);
     return run.SceneProblems.Count == 0 ? 0 : 1;
 });
 
