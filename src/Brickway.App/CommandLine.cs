@@ -24,7 +24,6 @@ public static class CommandLine
     private static readonly Option<bool> AutoplayVideos = new("--autoplay-videos") { Description = "With --autoplay, also take the optional videos the screens offer." };
     private static readonly Option<string?> AutoplayStyle = new("--autoplay-style") { Description = "With --autoplay, the plans to swipe: fewest (swipes, the default) or most (bricks into the end run)." };
     private static readonly Option<int?> Levels = new("--levels") { Description = "With --autoplay, exit once this many levels are won (bonus levels are played on the way)." };
-    private static readonly Option<bool> Demo = new("--demo") { Description = "Show the rendering showcase scene instead of the game." };
 
     public static RootCommand Build()
     {
@@ -42,7 +41,6 @@ public static class CommandLine
         root.Options.Add(AutoplayVideos);
         root.Options.Add(AutoplayStyle);
         root.Options.Add(Levels);
-        root.Options.Add(Demo);
         return root;
     }
 
@@ -135,7 +133,6 @@ public static class CommandLine
             AutoplayVideos = result.GetValue(AutoplayVideos),
             AutoplayStyle = style,
             Levels = levels,
-            Demo = result.GetValue(Demo),
         };
     }
 

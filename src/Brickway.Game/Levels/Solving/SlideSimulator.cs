@@ -29,12 +29,14 @@ public static class SlideSimulator
     {
         ulong upBefore = s.Up, upNew = 0;
         int pos = s.Cell;
-        // The turns taken so far: meeting one again is a loop. A handful at most, so a list beats a set.
-        Span<int> turns = stackalloc int[MaxRedirects + 1];
+        // The starts of the runs so far, to catch a loop of redirects; on the stack, since a search makes millions of swipes.
+        Span<long> seen = stackalloc long[MaxRedirects + 1];
         for (int redirect = 0; ; redirect++)
         {
-            if (redirect > MaxRedirects || turns[..redirect].Contains(pos * 4 + (int)dir)) return (SlideOutcome.Lost, s);
-            turns[redirect] = pos * 4 + (int)dir;
+            if (redirect > MaxRedirects) return (SlideOutcome.Lost, s);
+            long run = ((long)pos << 8) | (long)dir;
+            if (seen[..redirect].Contains(run)) return (SlideOutcome.Lost, s);
+            seen[redirect] = run;
             var (dest, blocker) = Destination(grid, s, pos, dir, upBefore | upNew);
             int runStart = pos;
             int laidInRun = -1;

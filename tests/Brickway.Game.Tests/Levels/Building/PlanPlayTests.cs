@@ -2,7 +2,7 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
-using Brickway.Game.Scene.Levels;
+using Brickway.Game.Tooling;
 
 namespace Brickway.Game.Tests.Levels.Building;
 

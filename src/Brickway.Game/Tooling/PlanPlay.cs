@@ -9,7 +9,7 @@ using Brickway.Game.Levels.Solving;
 using Brickway.Game.Scene.Hero;
 using Brickway.Game.Shell;
 
-namespace Brickway.Game.Scene.Levels;
+namespace Brickway.Game.Tooling;
 
 /// <summary>How a plan played by the hero in a built level ended.</summary>
 /// <param name="Won">The level ended in a victory.</param>
