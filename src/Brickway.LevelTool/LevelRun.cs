@@ -26,6 +26,7 @@ public sealed record LevelRun(int Level, bool Bonus, LevelLayout Layout, LevelGr
         SolveResult? most = null;
         var endProblems = new List<string>();
         List<string> problems;
+        bool played = false;
         try
         {
             using var sandbox = LevelSandbox.Create(library, level, bonus);
@@ -33,23 +34,32 @@ public sealed record LevelRun(int Level, bool Bonus, LevelLayout Layout, LevelGr
             if (play && result.Solved && problems.Count == 0)
             {
                 // The scene that was just checked plays the fewest-swipes plan; the most-bricks plan needs a fresh one.
+                played = true;
                 Play("fewest-swipes", sandbox, result);
-                most = LevelSolver.SolveMostBricks(grid);
-                if (!most.Solved) endProblems.Add("no most-bricks plan: " + most.Failure);
-                else
+            }
+        }
+        catch (InvalidOperationException e) when (played) { problems = []; endProblems.Add("fewest-swipes plan: " + e.Message); }
+        catch (InvalidOperationException e) { problems = [e.Message]; }
+        if (played)
+        {
+            most = LevelSolver.SolveMostBricks(grid);
+            if (!most.Solved) endProblems.Add("no most-bricks plan: " + most.Failure);
+            else
+            {
+                // The line is sized by the pieces' yields: a best run that brings fewer promised bricks that cannot arrive.
+                if (!bonus && most.Bricks < layout.ExtraPucksTotal)
+                    endProblems.Add($"the final line is sized for {layout.ExtraPucksTotal} bricks, the most a run brings is {most.Bricks}");
+                if (!most.Swipes.SequenceEqual(result.Swipes))
                 {
-                    // The line is sized by the pieces' yields: a best run that brings fewer promised bricks that cannot arrive.
-                    if (!bonus && most.Bricks < layout.ExtraPucksTotal)
-                        endProblems.Add($"the final line is sized for {layout.ExtraPucksTotal} bricks, the most a run brings is {most.Bricks}");
-                    if (!most.Swipes.SequenceEqual(result.Swipes))
+                    try
                     {
                         using var again = LevelSandbox.Create(library, level, bonus);
                         Play("most-bricks", again, most);
                     }
+                    catch (InvalidOperationException e) { endProblems.Add("most-bricks plan: " + e.Message); }
                 }
             }
         }
-        catch (InvalidOperationException e) { problems = [e.Message]; }
         return new LevelRun(level, bonus, layout, grid, problems, result, most, endProblems);
 
         void Play(string style, LevelSandbox sandbox, SolveResult plan)

@@ -67,7 +67,7 @@ public static class PlanPlay
                 return HeroAutopilot.StandsReady(player) && walls.Settled(made) || flow.defeats > 0;
             }
             if (!host.StepUntil(Ready, SwipeFrames) || flow.defeats > 0)
-                return Result($"before swipe {i + 1} of {plan.Swipes.Count}: the hero {(flow.defeats > 0 ? "fell" : "never stood ready")} ({Describe(player, grid)})");
+                return Result($"before swipe {i + 1} of {plan.Swipes.Count}: the hero {(flow.defeats > 0 ? "fell" : "never stood ready")} ({Describe(player)})");
             var (hx, hz) = grid.Position(state.Cell);
             var at = player.Transform.Position;
             if (MathF.Round(at.X) != hx || MathF.Round(at.Z) != hz || player.BrickCount != state.Bricks)
@@ -76,6 +76,9 @@ public static class PlanPlay
             // and on the older ones having sunk, as the autopilot does.
             host.StepSeconds(HeroAutopilot.DefaultThinkTime);
             var d = plan.Swipes[i];
+            var (outcome, next) = SlideSimulator.Swipe(grid, state, d);
+            if (outcome == SlideOutcome.Lost) return Result($"swipe {i + 1} of {plan.Swipes.Count} loses the level on the solver's grid: not a plan");
+            state = next;
             switch (d)
             {
                 case GridDirection.North: player.GoNorth(true); break;
@@ -83,19 +86,16 @@ public static class PlanPlay
                 case GridDirection.West: player.GoWest(true); break;
                 default: player.GoEast(true); break;
             }
-            var (outcome, next) = SlideSimulator.Swipe(grid, state, d);
-            if (outcome == SlideOutcome.Lost) return Result($"swipe {i + 1} of {plan.Swipes.Count} loses the level on the solver's grid: not a plan");
-            state = next;
         }
         if (!host.StepUntil(() => flow.victories > 0 || flow.defeats > 0, EndFrames))
-            return Result($"the end run with {plan.Bricks} bricks ended in neither victory nor defeat ({Describe(player, grid)})");
+            return Result($"the end run with {plan.Bricks} bricks ended in neither victory nor defeat ({Describe(player)})");
         if (flow.defeats > 0) return Result($"the end run with {plan.Bricks} bricks ended in a defeat");
         if (MathF.Abs(player.multiplicatorVictory - expected) > 1e-3f)
             return Result($"the end run with {plan.Bricks} bricks won at {player.multiplicatorVictory:0.0#}x, the final line gives {expected:0.0#}x");
         return Result(null);
     }
 
-    private static string Describe(Player p, LevelGrid grid)
+    private static string Describe(Player p)
     {
         var at = p.Transform.Position;
         return $"at ({at.X:0.##}, {at.Y:0.##}, {at.Z:0.##}), {p.BrickCount} bricks, moving {p.isMovingToTarget}, end run {p.isEndSequence}";
