@@ -1,5 +1,6 @@
 using Brickway.Game.Levels.Solving;
 using Brickway.Game.Shell;
+using Brickway.Game.Shell.Performance;
 
 namespace Brickway.App;
 
@@ -23,4 +24,6 @@ public sealed record AppOptions
     public PlanStyle AutoplayStyle { get; init; } = PlanStyle.Fewest;
     /// <summary>With autoplay, stop once this many levels are won (bonus levels not counted); 0 plays on.</summary>
     public int Levels { get; init; }
+    /// <summary>The effects level (--quality).</summary>
+    public QualityChoice Quality { get; init; } = QualityChoice.Auto;
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Brickway.Game.Levels.Solving;
 using Brickway.Game.Shell;
+using Brickway.Game.Shell.Performance;
 using SaveData = Brickway.Game.Data.Data;
 
 namespace Brickway.App;
@@ -24,6 +25,7 @@ public static class CommandLine
     private static readonly Option<bool> AutoplayVideos = new("--autoplay-videos") { Description = "With --autoplay, also take the optional videos the screens offer." };
     private static readonly Option<string?> AutoplayStyle = new("--autoplay-style") { Description = "With --autoplay, the plans to swipe: fewest (swipes, the default) or most (bricks into the end run)." };
     private static readonly Option<int?> Levels = new("--levels") { Description = "With --autoplay, exit once this many levels are won (bonus levels are played on the way)." };
+    private static readonly Option<string?> Quality = new("--quality") { Description = "Effects level: auto (default: the device's grade), low or high." };
 
     public static RootCommand Build()
     {
@@ -41,6 +43,7 @@ public static class CommandLine
         root.Options.Add(AutoplayVideos);
         root.Options.Add(AutoplayStyle);
         root.Options.Add(Levels);
+        root.Options.Add(Quality);
         return root;
     }
 
@@ -92,6 +95,13 @@ public static class CommandLine
             Console.Error.WriteLine($"--ads takes ready, notready or fail (not \"{result.GetValue(Ads)}\")");
             return Usage(out exitCode);
         }
+        var quality = QualityChoice.Auto;
+        if (result.GetValue(Quality) is { } qualityText && !Enum.TryParse(qualityText.Trim(), ignoreCase: true, out quality)
+            || !Enum.IsDefined(quality))
+        {
+            Console.Error.WriteLine($"--quality takes auto, low or high (not \"{result.GetValue(Quality)}\")");
+            return Usage(out exitCode);
+        }
         int cheatLevel = result.GetValue(CheatLevel);
         if (cheatLevel < 0 || cheatLevel > SaveData.MaxLevel)
         {
@@ -133,6 +143,7 @@ public static class CommandLine
             AutoplayVideos = result.GetValue(AutoplayVideos),
             AutoplayStyle = style,
             Levels = levels,
+            Quality = quality,
         };
     }
 
@@ -160,7 +171,7 @@ public static class CommandLine
 
     private static AppOptions? Usage(out int exitCode)
     {
-        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--state-json PATH] [--cheat-level N] [--autoplay [--autoplay-videos] [--autoplay-style fewest|most] [--levels K]]  (--help for all options)");
+        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--state-json PATH] [--cheat-level N] [--quality auto|low|high] [--autoplay [--autoplay-videos] [--autoplay-style fewest|most] [--levels K]]  (--help for all options)");
         exitCode = UsageError;
         return null;
     }

@@ -37,6 +37,7 @@ public static class GameScene
         var level = LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: launch.CheatLevel));
         var hero = HeroScene.Build();
         ThemeSettings.UseTrail(level.Themes, hero.Trail.GetComponent<TrailRenderer>());
+        QualityEffects.Build(LevelMaterials.Current, world.FindObjectOfType<WaterDrift>(), hero.Trail.GetComponent<TrailRenderer>());
         if (launch.Autoplay)
         {
             var pilot = hero.Player.GameObject.AddComponent<HeroAutopilot>();
