@@ -44,7 +44,7 @@ if (folderProblem != 0)
 
 var sdk = GameBoot.Start(world,
     new ShellOptions { Channel = options.Channel, Ads = options.Ads, StateJsonPath = options.StateJsonPath },
-    new LaunchSettings { CheatLevel = options.CheatLevel, Autoplay = options.Autoplay, AutoplayVideos = options.AutoplayVideos });
+    new LaunchSettings { CheatLevel = options.CheatLevel, Autoplay = options.Autoplay, AutoplayVideos = options.AutoplayVideos, AutoplayStyle = options.AutoplayStyle });
 GraphicsQuality.Current.Choose(options.Quality);
 
 // --levels K: stop once K levels are won, in the window as well as headless.

@@ -43,6 +43,7 @@ public static class GameScene
             var pilot = hero.Player.GameObject.AddComponent<HeroAutopilot>();
             pilot.player = hero.Player;
             pilot.swipes = hero.Swipes;
+            pilot.style = launch.AutoplayStyle;
         }
         GameScreens.Build(new ScreenSettings(Autoplay: launch.Autoplay, AutoplayVideos: launch.AutoplayVideos));
         CoinBurstContent.Build(hero.Camera);
