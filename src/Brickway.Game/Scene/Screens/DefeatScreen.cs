@@ -17,6 +17,7 @@ public static class DefeatScreen
         var root = panel.Transform;
         Dimmer(root);
         var defeat = panel.GameObject.AddComponent<DefeatCanvas>();
+        CrossPromotionContent.AddLoadMsg(root);
 
         Label(root, "Title", Center, new Vector2(0, -420), new Vector2(660, 120), "差一点点！", ScreenStyle.Title + 20, Color.White, outline: true);
         Label(root, "Level", Center, new Vector2(0, -330), new Vector2(600, 50), "关卡 1", ScreenStyle.Body + 4, Color.White, outline: true).GameObject.AddComponent<LevelText>();

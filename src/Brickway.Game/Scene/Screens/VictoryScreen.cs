@@ -28,6 +28,7 @@ public static class VictoryScreen
         var root = panel.Transform;
         Dimmer(root);
         var victory = panel.GameObject.AddComponent<VictoryCanvas>();
+        CrossPromotionContent.AddLoadMsg(root);
 
         // The card's rows, top to bottom, in canvas units from the card's top edge.
         float scoreRows = bonus ? 0 : 250;
