@@ -116,7 +116,7 @@ public static class VictoryScreen
         panel.GameObject.AddComponent<OpenMoneyRewardGroup>().moneyRewardGroup = next;
 
         panel.shouldStartByItself = true;
-        panel.panelElements = [new(title, 0.15f), new(score, 0.4f)];
+        panel.panelElements = [new(title, 0.1f), new(score, 0.25f)];
         panel.panelElementsOptionnel = [new(title, 0f), new(reward, 0f), new(next, 0f)];
         return panel;
     }
