@@ -21,5 +21,6 @@ public sealed record AppOptions
     /// <summary>With autoplay, stop once this many levels are won (bonus levels not counted); 0 plays on.</summary>
     public int Levels { get; init; }
     /// <summary>Show the rendering showcase instead of the game.</summary>
+    public bool Offline { get; init; }
     public bool Demo { get; init; }
 }

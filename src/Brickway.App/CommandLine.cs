@@ -22,6 +22,7 @@ public static class CommandLine
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "The game plays by itself: it swipes the solver's plan and passes the screens." };
     private static readonly Option<bool> AutoplayVideos = new("--autoplay-videos") { Description = "With --autoplay, also take the optional videos the screens offer." };
     private static readonly Option<int?> Levels = new("--levels") { Description = "With --autoplay, exit once this many levels are won (bonus levels are played on the way)." };
+    private static readonly Option<bool> Offline = new("--offline") { Description = "Keep to the machine's clock: ask no time endpoint." };
     private static readonly Option<bool> Demo = new("--demo") { Description = "Show the rendering showcase scene instead of the game." };
 
     public static RootCommand Build()
@@ -39,6 +40,7 @@ public static class CommandLine
         root.Options.Add(Autoplay);
         root.Options.Add(AutoplayVideos);
         root.Options.Add(Levels);
+        root.Options.Add(Offline);
         root.Options.Add(Demo);
         return root;
     }
@@ -124,6 +126,7 @@ public static class CommandLine
             Autoplay = autoplay,
             AutoplayVideos = result.GetValue(AutoplayVideos),
             Levels = levels,
+            Offline = result.GetValue(Offline),
             Demo = result.GetValue(Demo),
         };
     }
@@ -146,7 +149,7 @@ public static class CommandLine
 
     private static AppOptions? Usage(out int exitCode)
     {
-        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--state-json PATH] [--cheat-level N] [--autoplay [--autoplay-videos] [--levels K]]  (--help for all options)");
+        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--state-json PATH] [--cheat-level N] [--autoplay [--autoplay-videos] [--levels K]] [--offline]  (--help for all options)");
         exitCode = UsageError;
         return null;
     }

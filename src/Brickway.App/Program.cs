@@ -42,6 +42,7 @@ var sdk = ShellBoot.Install(world, new ShellOptions
     Channel = options.Channel,
     Ads = options.Ads,
     StateJsonPath = options.StateJsonPath,
+    Offline = options.Offline,
 });
 world.Services.Set(new LaunchSettings
 {

@@ -28,6 +28,9 @@ public sealed class StateSnapshot
     public HeroSnapshot? hero;
     public List<string> ads = [];
     public int analytics;
+    /// <summary>Whether the clock has been corrected by a time endpoint, and its time at the capture.</summary>
+    public bool clockNetwork;
+    public DateTime clockNow;
 
     /// <summary>Hero fields of the snapshot.</summary>
     public sealed class HeroSnapshot
@@ -63,6 +66,8 @@ public sealed class StateSnapshot
         snap.levelScore = values.levelScore.Value;
         snap.bestScore = values.highScore.Value;
         snap.isBonusLevel = Data.Data.instance?.isBonusLevel ?? false;
+        snap.clockNetwork = GameCtrl.TryGetTimeNow(out _);
+        snap.clockNow = GameCtrl.GetTimeNow();
         if (world.Services.Get<IChannelSdk>() is DesktopChannelSdk desktop)
         {
             snap.ads.AddRange(desktop.OpenedPlacements);
@@ -107,6 +112,10 @@ public sealed class StateSnapshot
             }
             WriteList(w, "ads", ads);
             w.WriteNumber("analytics", analytics);
+            w.WriteStartObject("clock");
+            w.WriteBoolean("network", clockNetwork);
+            w.WriteString("now", clockNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteEndObject();
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

@@ -69,14 +69,11 @@ public sealed class MenuCanvas : Behaviour
         }
         string? date = World.FindObjectOfType<IOrderBook>()?.CurrentOrderDate;
         if (date == null || !DateTime.TryParse(date, CultureInfo.CurrentCulture, DateTimeStyles.None, out var orderDay)) return;
-        if (orderDay.Date >= NetworkToday()) return;
+        if (orderDay.Date >= GameCtrl.GetTimeToday()) return;
         if (GameData.GetBool(GameDataKeys.PopedOrderFreeAuto, GameDataKeys.PopedOrderFreeAutoDefault)) return;
         GameData.SetBool(GameDataKeys.PopedOrderFreeAuto, true);
         PopUpCanvas.Show("OrderFreeGetWin");
     }
-
-    // The network clock arrives with the shell's time service; until then the machine's date stands in.
-    private static DateTime NetworkToday() => DateTime.Now.Date;
 
     public void OnClickPuckSkinButton() => PopUpCanvas.Show("PucksWin");
 

@@ -30,7 +30,8 @@ public sealed class GameRun : IDisposable
         Log.ToConsole = false;
         this.folder = folder ?? Directory.CreateTempSubdirectory("brickway-e2e-").FullName;
         launch = new LaunchSettings { Autoplay = autoplay, AutoplayVideos = videos, CheatLevel = cheatLevel };
-        shell = new ShellOptions { Ads = ads };
+        // The shipped configuration asks the time endpoints; tests never reach past this machine.
+        shell = new ShellOptions { Ads = ads, Offline = true };
         Seed = seed;
         listening = Log.Listen((level, line) => Lines.Add((level, line)));
         Host = Launch();
