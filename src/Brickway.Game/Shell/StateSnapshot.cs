@@ -28,6 +28,9 @@ public sealed class StateSnapshot
     public HeroSnapshot? hero;
     public List<string> ads = [];
     public int analytics;
+    /// <summary>The brick skin in use and the owned ones.</summary>
+    public int bricksCurrent;
+    public List<int> bricksUnlocked = [];
     /// <summary>Whether the clock has been corrected by a time endpoint, and its time at the capture.</summary>
     public bool clockNetwork;
     public DateTime clockNow;
@@ -66,6 +69,9 @@ public sealed class StateSnapshot
         snap.levelScore = values.levelScore.Value;
         snap.bestScore = values.highScore.Value;
         snap.isBonusLevel = Data.Data.instance?.isBonusLevel ?? false;
+        var bricks = PlayerGameData.inst;
+        snap.bricksCurrent = bricks.currPuck;
+        snap.bricksUnlocked.AddRange(bricks.data.unlockPucks);
         snap.clockNetwork = GameCtrl.TryGetTimeNow(out _);
         snap.clockNow = GameCtrl.GetTimeNow();
         if (world.Services.Get<IChannelSdk>() is DesktopChannelSdk desktop)
@@ -112,6 +118,12 @@ public sealed class StateSnapshot
             }
             WriteList(w, "ads", ads);
             w.WriteNumber("analytics", analytics);
+            w.WriteStartObject("bricks");
+            w.WriteNumber("current", bricksCurrent);
+            w.WriteStartArray("unlocked");
+            foreach (int id in bricksUnlocked) w.WriteNumberValue(id);
+            w.WriteEndArray();
+            w.WriteEndObject();
             w.WriteStartObject("clock");
             w.WriteBoolean("network", clockNetwork);
             w.WriteString("now", clockNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture));

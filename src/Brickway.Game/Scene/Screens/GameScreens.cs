@@ -61,7 +61,8 @@ public static class GameScreens
 
         var popUps = new GameObject("PopUpCanvas").AddComponent<Canvas>();
         popUps.SortOrder = PopUpsSortOrder;
-        popUps.GameObject.AddComponent<PopUpCanvas>();
+        var popUpHost = popUps.GameObject.AddComponent<PopUpCanvas>();
+        popUpHost.templates.Add(PucksScreen.Window);
         var tips = new GameObject("TipCanvas").AddComponent<Canvas>();
         tips.SortOrder = TipsSortOrder;
         TipScreen.Build(tips.Transform);
