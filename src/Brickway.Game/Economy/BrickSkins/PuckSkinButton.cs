@@ -94,7 +94,7 @@ public sealed class PuckSkinButton : Behaviour
         }
         else if (puck.type == 2)
         {
-            PopUpCanvas.Show("OrderWin");
+            PopUpCanvas.Show(nameof(Orders.OrderWin));
             return;
         }
         PucksWin.inst?.Refresh();

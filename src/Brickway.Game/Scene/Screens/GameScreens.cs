@@ -63,6 +63,8 @@ public static class GameScreens
         popUps.SortOrder = PopUpsSortOrder;
         var popUpHost = popUps.GameObject.AddComponent<PopUpCanvas>();
         popUpHost.templates.Add(PucksScreen.Window);
+        popUpHost.templates.AddRange(OrderScreens.All);
+        Hero.PlayerShowContent.Register();
         var tips = new GameObject("TipCanvas").AddComponent<Canvas>();
         tips.SortOrder = TipsSortOrder;
         TipScreen.Build(tips.Transform);
