@@ -79,6 +79,18 @@ public sealed partial class GameCtrl
         return true;
     }
 
+    /// <summary>
+    /// Sets the clock as a network answer would, moved by <paramref name="by"/> from the machine's time: what the
+    /// developer tools' time shift does, and what tests use to pass a day. Main thread.
+    /// </summary>
+    internal static void ShiftClock(TimeSpan by)
+    {
+        var clock = Clock;
+        var now = clock.hasDetectDateTime ? clock.datetimeStart + TimeSpan.FromSeconds(UnscaledSeconds) : DateTime.Now;
+        clock.datetimeStart = now + by - TimeSpan.FromSeconds(UnscaledSeconds);
+        clock.hasDetectDateTime = true;
+    }
+
     /// <summary>The corrected time when known, else the machine's local time now.</summary>
     public static DateTime GetTimeNow() => TryGetTimeNow(out var dt) ? dt : DateTime.Now;
 

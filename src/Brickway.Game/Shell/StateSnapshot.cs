@@ -31,6 +31,10 @@ public sealed class StateSnapshot
     /// <summary>The brick skin in use and the owned ones.</summary>
     public int bricksCurrent;
     public List<int> bricksUnlocked = [];
+    /// <summary>The orders: positions received, the one in progress (-1: none) and its day.</summary>
+    public string ordersGot = "";
+    public int ordersCurr = -1;
+    public string ordersDate = "";
     /// <summary>Whether the clock has been corrected by a time endpoint, and its time at the capture.</summary>
     public bool clockNetwork;
     public DateTime clockNow;
@@ -72,6 +76,8 @@ public sealed class StateSnapshot
         var bricks = PlayerGameData.inst;
         snap.bricksCurrent = bricks.currPuck;
         snap.bricksUnlocked.AddRange(bricks.data.unlockPucks);
+        var orders = Economy.Orders.OrderData.GetData();
+        (snap.ordersGot, snap.ordersCurr, snap.ordersDate) = (orders.strGot, orders.curr, orders.date);
         snap.clockNetwork = GameCtrl.TryGetTimeNow(out _);
         snap.clockNow = GameCtrl.GetTimeNow();
         if (world.Services.Get<IChannelSdk>() is DesktopChannelSdk desktop)
@@ -123,6 +129,11 @@ public sealed class StateSnapshot
             w.WriteStartArray("unlocked");
             foreach (int id in bricksUnlocked) w.WriteNumberValue(id);
             w.WriteEndArray();
+            w.WriteEndObject();
+            w.WriteStartObject("orders");
+            w.WriteString("got", ordersGot);
+            w.WriteNumber("curr", ordersCurr);
+            w.WriteString("date", ordersDate);
             w.WriteEndObject();
             w.WriteStartObject("clock");
             w.WriteBoolean("network", clockNetwork);

@@ -32,6 +32,8 @@ public class StateSnapshotTests
         var bricks = root.GetProperty("bricks");
         Assert.Equal(0, bricks.GetProperty("current").GetInt32());
         Assert.Equal([0], bricks.GetProperty("unlocked").EnumerateArray().Select(e => e.GetInt32()));
+        var orders = root.GetProperty("orders");
+        Assert.Equal(("", -1, ""), (orders.GetProperty("got").GetString(), orders.GetProperty("curr").GetInt32(), orders.GetProperty("date").GetString()));
         var clock = root.GetProperty("clock");
         Assert.False(clock.GetProperty("network").GetBoolean());
         Assert.Equal(DateTime.Now.Date, DateTime.Parse(clock.GetProperty("now").GetString()!, System.Globalization.CultureInfo.InvariantCulture).Date);
