@@ -20,7 +20,6 @@ public sealed record AppOptions
     public bool AutoplayVideos { get; init; }
     /// <summary>With autoplay, stop once this many levels are won (bonus levels not counted); 0 plays on.</summary>
     public int Levels { get; init; }
-    /// <summary>Show the rendering showcase instead of the game.</summary>
+    /// <summary>The clock keeps to the machine's time and asks no time endpoint.</summary>
     public bool Offline { get; init; }
-    public bool Demo { get; init; }
 }

@@ -23,7 +23,6 @@ public static class CommandLine
     private static readonly Option<bool> AutoplayVideos = new("--autoplay-videos") { Description = "With --autoplay, also take the optional videos the screens offer." };
     private static readonly Option<int?> Levels = new("--levels") { Description = "With --autoplay, exit once this many levels are won (bonus levels are played on the way)." };
     private static readonly Option<bool> Offline = new("--offline") { Description = "Keep to the machine's clock: ask no time endpoint." };
-    private static readonly Option<bool> Demo = new("--demo") { Description = "Show the rendering showcase scene instead of the game." };
 
     public static RootCommand Build()
     {
@@ -41,7 +40,6 @@ public static class CommandLine
         root.Options.Add(AutoplayVideos);
         root.Options.Add(Levels);
         root.Options.Add(Offline);
-        root.Options.Add(Demo);
         return root;
     }
 
@@ -127,7 +125,6 @@ public static class CommandLine
             AutoplayVideos = result.GetValue(AutoplayVideos),
             Levels = levels,
             Offline = result.GetValue(Offline),
-            Demo = result.GetValue(Demo),
         };
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Brickway.Engine.Audio;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Data;
@@ -28,6 +29,7 @@ public sealed class StateSnapshot
     public HeroSnapshot? hero;
     public List<string> ads = [];
     public int analytics;
+    public List<string> sounds = [];
     /// <summary>The brick skin in use and the owned ones.</summary>
     public int bricksCurrent;
     public List<int> bricksUnlocked = [];
@@ -85,6 +87,8 @@ public sealed class StateSnapshot
             snap.ads.AddRange(desktop.OpenedPlacements);
             snap.analytics = desktop.Journal.Written;
         }
+        foreach (var played in AudioSystem.Of(world).History)
+            if (!played.Muted) snap.sounds.Add(FormattableString.Invariant($"{played.Clip}@{played.At:0.000}"));
         foreach (var fill in Contributors.ToArray())
         {
             try { fill(snap); }
@@ -124,6 +128,7 @@ public sealed class StateSnapshot
             }
             WriteList(w, "ads", ads);
             w.WriteNumber("analytics", analytics);
+            WriteList(w, "sounds", sounds);
             w.WriteStartObject("bricks");
             w.WriteNumber("current", bricksCurrent);
             w.WriteStartArray("unlocked");

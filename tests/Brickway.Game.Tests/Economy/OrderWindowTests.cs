@@ -173,22 +173,22 @@ public sealed class OrderWindowTests : IDisposable
     [Fact]
     public void An_order_of_an_unknown_kind_stays_in_progress_and_the_window_closes()
     {
-        var row = new DOOrder { id = 99, type = 7, val = 1 };
-        DataConfig.orders.Add(row);
-        try
-        {
-            game.Relaunch(); // a new game copies the table afresh
-            int position = OrderData.allOrders.Count - 1;
-            PlaceOn(position, Yesterday);
-            ShowOrders();
-            Window<OrderFreeGetWin>().onClickOK();
-            game.Host.Step();
+        // A game whose table has a row of a kind this game does not know, before anything copies the table.
+        game.Dispose();
+        game = new FlowFixture();
+        DataConfig.LoadConfigs();
+        DataConfig.orders.Add(new DOOrder { id = 99, type = 7, val = 1 });
+        SharedValues.Current.level.Value = 4;
+        int position = OrderData.allOrders.Count - 1;
+        PlaceOn(position, Yesterday);
 
-            Assert.Equal((position, ""), (Data.curr, Data.strGot));
-            Assert.Empty(Open());
-            Assert.Single(game.Shell.Warnings, w => w.Contains("reward type 7"));
-        }
-        finally { DataConfig.orders.Remove(row); }
+        ShowOrders();
+        Window<OrderFreeGetWin>().onClickOK();
+        game.Host.Step();
+
+        Assert.Equal((position, ""), (Data.curr, Data.strGot));
+        Assert.Empty(Open());
+        Assert.Single(game.Shell.Warnings, w => w.Contains("reward type 7"));
     }
 
     [Theory]
