@@ -22,7 +22,7 @@ public static class PlayerShowContent
         show.gameObjectsSkin = HeroSkins.Ensure(SharedValues.Current);
         var stage = new GameObject("ModelPos", root.Transform);
         var camGo = new GameObject("ShowCamera", stage.Transform);
-        var eye = new Vector3(0f, 2.2f, -7.5f);
+        var eye = new Vector3(0f, 2.0f, -6.2f);
         camGo.Transform.LocalPosition = eye;
         camGo.Transform.LocalRotation = Rotations.LookRotation(new Vector3(0f, 1.3f, 0f) - eye);
         var cam = camGo.AddComponent<Camera>();
