@@ -139,8 +139,10 @@ public sealed class OrderWindowTests : IDisposable
         Assert.Equal(last, Data.curr);
     }
 
-    [Fact]
-    public void A_coin_order_taken_by_video_adds_its_coins()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the watched video still counts
+    public void A_coin_order_taken_by_video_adds_its_coins(bool closedWhileTheVideoPlays)
     {
         game.Money.variableMoneyGeneral.Value = 5;
         PlaceOn(0, DateTime.Now.Date.ToString(CultureInfo.CurrentCulture));
@@ -149,6 +151,11 @@ public sealed class OrderWindowTests : IDisposable
         Assert.Equal("x300", byVideo.item!.coinAmount!.Value);
 
         byVideo.onClickOK();
+        if (closedWhileTheVideoPlays)
+        {
+            byVideo.Close();
+            game.Host.Step();
+        }
         game.Sdk.Answer(AdNames.Video_OrderGet, AdResult.Success);
         game.Host.Step();
 

@@ -11,13 +11,17 @@ namespace Brickway.Game.Economy.Orders;
 /// <summary>Hands the order in progress over: its reward, then it counts as received and the orders window offers the next ones.</summary>
 public static class OrderHandOver
 {
+    /// <summary>
+    /// Gives the reward of the order in progress. A window closed while its video played still hands the order
+    /// over: the video was watched.
+    /// </summary>
     public static void Give(OrderWindow window, bool fromVideo)
     {
         var data = OrderData.GetData();
         var order = data.CurrOrder;
         if (order == null)
         {
-            window.Close();
+            CloseIfOpen(window);
             return;
         }
         int receivedBefore = data.gotList.Count;
@@ -40,18 +44,23 @@ public static class OrderHandOver
                 {
                     // Nothing is lost: the order stays in progress for a scene with a wallet.
                     Log.Warning($"order {data.curr}: no wallet in this scene; the {order.val} coins wait");
-                    window.Close();
+                    CloseIfOpen(window);
                     return;
                 }
                 money.AddMoney(order.val);
                 break;
             default:
                 Log.Warning($"order {data.curr} has a reward type {order.type} this game does not know; it stays in progress");
-                window.Close();
+                CloseIfOpen(window);
                 return;
         }
         data.DoGet();
-        window.Close();
+        CloseIfOpen(window);
         PopUpCanvas.Show(nameof(OrderWin));
+    }
+
+    private static void CloseIfOpen(OrderWindow window)
+    {
+        if (!window.IsDestroyed && !window.GameObject.IsDestroyPending) window.Close();
     }
 }
