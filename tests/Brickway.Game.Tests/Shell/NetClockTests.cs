@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Brickway.Engine.Hosting;
 using Brickway.Engine.Runtime;
+using Brickway.Engine.Tests.Net;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.Tests.Shell;
@@ -9,7 +10,7 @@ namespace Brickway.Game.Tests.Shell;
 /// <summary>The network-corrected clock against a loopback server the test starts.</summary>
 public sealed class NetClockTests : IDisposable
 {
-    private readonly LoopbackServer server = new();
+    private readonly LocalHttpServer server = new();
     private ShellFixture? game;
 
     public void Dispose()
@@ -18,7 +19,7 @@ public sealed class NetClockTests : IDisposable
         server.Dispose();
     }
 
-    private static DateTime HeaderLocal => DateTimeOffset.Parse(LoopbackServer.Date).LocalDateTime;
+    private static DateTime HeaderLocal => DateTimeOffset.Parse(LocalHttpServer.Date).LocalDateTime;
 
     /// <summary>A game whose configuration names these time endpoints, its configuration read.</summary>
     private ShellFixture Game(params string[] urls)
@@ -55,7 +56,7 @@ public sealed class NetClockTests : IDisposable
     [Fact]
     public void Without_network_the_clock_is_the_machines()
     {
-        Game(server.Url("/date"));
+        Game(server.Url("/ok"));
         var start = GameCtrl.datetimeStart;
 
         Assert.False(GameCtrl.TryGetTimeNow(out var now));
@@ -69,7 +70,7 @@ public sealed class NetClockTests : IDisposable
     [Fact]
     public void A_date_header_sets_the_clock_which_then_runs_on_unscaled_time()
     {
-        var g = Game(server.Url("/date"));
+        var g = Game(server.Url("/ok"));
         float before = Time.UnscaledTime;
 
         GameCtrl.GetDateTimeFromNet();
@@ -90,7 +91,7 @@ public sealed class NetClockTests : IDisposable
     [Fact]
     public void Two_endpoints_answering_in_one_frame_the_first_sets_the_clock_and_the_second_is_slow()
     {
-        var g = Game(server.Url("/date"), server.Url("/date"));
+        var g = Game(server.Url("/ok"), server.Url("/ok"));
 
         GameCtrl.GetDateTimeFromNet();
         // Both answers arrive while no frame runs, so one frame hands both over.
@@ -115,7 +116,7 @@ public sealed class NetClockTests : IDisposable
     [MemberData(nameof(Failures))]
     public void An_endpoint_that_fails_leaves_the_machines_clock(string path, bool loggedAsFailed)
     {
-        string url = path == "refused" ? LoopbackServer.RefusedUrl() : server.Url(path);
+        string url = path == "refused" ? LocalHttpServer.RefusedUrl() : server.Url(path);
         var g = Game(url);
 
         GameCtrl.GetDateTimeFromNet();
@@ -132,7 +133,7 @@ public sealed class NetClockTests : IDisposable
     [Fact]
     public void Asking_twice_starts_one_round_of_requests()
     {
-        var g = Game(server.Url("/stall"), server.Url("/stall"));
+        var g = Game(server.Url("/slow"), server.Url("/slow"));
 
         GameCtrl.GetDateTimeFromNet();
         GameCtrl.GetDateTimeFromNet();
@@ -163,7 +164,7 @@ public sealed class NetClockTests : IDisposable
     [Trait("Category", "Slow")]
     public void A_stalled_endpoint_times_out_after_five_seconds_and_no_frame_waits_for_it()
     {
-        var g = Game(server.Url("/stall"));
+        var g = Game(server.Url("/slow"));
         var wall = Stopwatch.StartNew();
 
         GameCtrl.GetDateTimeFromNet();
@@ -183,7 +184,7 @@ public sealed class NetClockTests : IDisposable
     [InlineData(true, true, false)]
     public void The_boot_asks_the_network_once_after_the_loading_screen_when_the_channel_says_so(bool netTime, bool offline, bool asks)
     {
-        string config = JsonSerializer.Serialize(new { dateUrls = new[] { server.Url("/date") }, configs = new[] { new { channel = "def", netTime } } });
+        string config = JsonSerializer.Serialize(new { dateUrls = new[] { server.Url("/ok") }, configs = new[] { new { channel = "def", netTime } } });
         game = new ShellFixture(config);
         game.Host.World.Services.Set(new ShellOptions { Offline = offline });
         int completions = 0;
@@ -203,8 +204,8 @@ public sealed class NetClockTests : IDisposable
 
     public static TheoryData<string?, bool> Headers => new()
     {
-        { LoopbackServer.Date, true },
-        { "  " + LoopbackServer.Date + " ", true },
+        { LocalHttpServer.Date, true },
+        { "  " + LocalHttpServer.Date + " ", true },
         { "2024-03-05T14:07:09Z", true },
         { "not a date", false },
         { "", false },

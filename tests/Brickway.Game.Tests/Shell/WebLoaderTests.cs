@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Storage;
+using Brickway.Engine.Tests.Net;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.Tests.Shell;
@@ -8,7 +9,7 @@ namespace Brickway.Game.Tests.Shell;
 /// <summary>The web loaders against a loopback server the test starts, and the cached resource loads.</summary>
 public sealed class WebLoaderTests : IDisposable
 {
-    private readonly LoopbackServer server = new();
+    private readonly LocalHttpServer server = new();
     private readonly ShellFixture game = new();
 
     public void Dispose()
@@ -33,12 +34,12 @@ public sealed class WebLoaderTests : IDisposable
         game.Lines.Count(l => l.Text == "request failed from url : " + url);
 
     [Theory]
-    [InlineData("/text", LoopbackServer.Body)]
+    [InlineData("/ok", LocalHttpServer.Body)]
     [InlineData("/500", "")]
     [InlineData("refused", "")]
     public void Web_text_answers_the_body_or_an_empty_text(string path, string expected)
     {
-        string url = path == "refused" ? LoopbackServer.RefusedUrl() : server.Url(path);
+        string url = path == "refused" ? LocalHttpServer.RefusedUrl() : server.Url(path);
         string? text = null;
 
         GameCtrl.inst.LoadWebText(url, t => text = t);
@@ -53,7 +54,7 @@ public sealed class WebLoaderTests : IDisposable
 
     [Theory]
     [InlineData("/png", true)]
-    [InlineData("/text", false)]
+    [InlineData("/ok", false)]
     [InlineData("/500", false)]
     public void Web_texture_answers_a_decoded_picture_or_none(string path, bool decodes)
     {
@@ -82,14 +83,14 @@ public sealed class WebLoaderTests : IDisposable
         GameCtrl.inst.LoadWebResource(url, b => { bytes = b; answered = true; });
         StepUntilAnswered(() => answered);
 
-        Assert.Equal(found ? LoopbackServer.Binary : null, bytes);
+        Assert.Equal(found ? LocalHttpServer.Binary : null, bytes);
         Assert.Equal(found ? 0 : 1, FailureLines(url));
     }
 
     [Fact]
     public void A_resource_is_loaded_once_per_path_and_answered_from_the_cache_at_once()
     {
-        File.WriteAllBytes(Path.Join(game.AssetsFolder, "Dot.png"), LoopbackServer.Png());
+        File.WriteAllBytes(Path.Join(game.AssetsFolder, "Dot.png"), LocalHttpServer.Png());
         string before = AppPaths.ResourcesPath;
         AppPaths.ResourcesPath = game.AssetsFolder;
         try

@@ -13,15 +13,7 @@ public sealed class OrderAdGetWin : OrderWindow
 
     public override void Show()
     {
-        Open();
-        var order = OrderData.GetData().CurrOrder;
-        if (order == null)
-        {
-            Close();
-            return;
-        }
-        item?.SetItem(order);
-        btnOK?.SetActive(AD.IsVideoReady(AdNames.Video_OrderGet, true));
+        if (OpenOnOrderInProgress(item) != null) btnOK?.SetActive(AD.IsVideoReady(AdNames.Video_OrderGet, true));
     }
 
     public void onClickOK() =>

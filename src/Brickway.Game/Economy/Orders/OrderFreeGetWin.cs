@@ -6,17 +6,7 @@ public sealed class OrderFreeGetWin : OrderWindow
     // Scene settings
     public OrderItem? item;
 
-    public override void Show()
-    {
-        Open();
-        var order = OrderData.GetData().CurrOrder;
-        if (order == null)
-        {
-            Close();
-            return;
-        }
-        item?.SetItem(order);
-    }
+    public override void Show() => OpenOnOrderInProgress(item);
 
     public void onClickOK() => OrderHandOver.Give(this, fromVideo: false);
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Brickway.Engine.Core;
 using Brickway.Engine.Routines;
+using Brickway.Game.Data;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Economy.Orders;
@@ -29,6 +30,20 @@ public abstract class OrderWindow : PopUpWin
     }
 
     public void showBtnClose() => btnClose?.SetActive(true);
+
+    /// <summary>Opens the window showing the order in progress in <paramref name="item"/>; with none it closes and answers null.</summary>
+    protected DOOrder? OpenOnOrderInProgress(OrderItem? item)
+    {
+        Open();
+        var order = OrderData.GetData().CurrOrder;
+        if (order == null)
+        {
+            Close();
+            return null;
+        }
+        item?.SetItem(order);
+        return order;
+    }
 
     /// <summary>A window that turns out to have nothing to show goes without having changed anything.</summary>
     protected void Dismiss() => GameObject.Destroy(GameObject);
