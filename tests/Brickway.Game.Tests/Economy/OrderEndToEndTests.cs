@@ -52,6 +52,22 @@ public sealed class OrderEndToEndTests
         Assert.Empty(run.Errors);
     }
 
+    [Theory]
+    [InlineData(false, "", -1)]
+    [InlineData(true, "0", -1)]
+    public void Autoplay_passes_the_orders_window_and_with_videos_takes_one_order_by_video(bool videos, string got, int curr)
+    {
+        using var run = new GameRun(autoplay: true, videos: videos);
+        run.StartAt(4);
+
+        run.StepUntil(() => run.IsOpen(UIPanelType.Game), "play started past the orders");
+
+        var data = OrderData.GetData();
+        Assert.Equal((got, curr), (data.strGot, data.curr));
+        Assert.Empty(Open());
+        Assert.Empty(run.Errors);
+    }
+
     private sealed class SkinStore : Behaviour, IHeroSkinStore
     {
         public readonly List<int> Unlocked = [];
