@@ -64,7 +64,10 @@ public static class GameScreens
 
         var popUps = new GameObject("PopUpCanvas").AddComponent<Canvas>();
         popUps.SortOrder = PopUpsSortOrder;
-        popUps.GameObject.AddComponent<PopUpCanvas>();
+        var popUpHost = popUps.GameObject.AddComponent<PopUpCanvas>();
+        popUpHost.templates.Add(PucksScreen.Window);
+        popUpHost.templates.AddRange(OrderScreens.All);
+        Hero.PlayerShowContent.Register();
         PlayFeedbackScreen.Build();
         var tips = new GameObject("TipCanvas").AddComponent<Canvas>();
         tips.SortOrder = TipsSortOrder;

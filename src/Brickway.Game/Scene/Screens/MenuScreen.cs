@@ -44,6 +44,9 @@ public static class MenuScreen
         menu.orderButton = Button(root, "OrderButton", new Vector2(0f, 0.5f), new Vector2(30, 80), new Vector2(150, 96), ScreenStyle.Blue, ScreenStyle.Ink,
             "订单", menu.OnClickOrderButton, fontSize: ScreenStyle.Body, active: false).GameObject;
 
+        Button(root, "PuckSkinButton", new Vector2(0f, 0.5f), new Vector2(30, -50), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
+            "砖块", menu.OnClickPuckSkinButton, fontSize: ScreenStyle.Body);
+
         var swipe = panel.GameObject.AddComponent<SwipeDetector>();
         swipe.OnSwipe = _ => menu.OnClickStart();
         return (panel, start.GameObject, hint);
