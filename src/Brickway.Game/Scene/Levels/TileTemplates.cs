@@ -51,12 +51,11 @@ public static class TileTemplates
         go.Transform.LocalRotation = Yaw(yaw);
         Volume(go, "CubeArrow", VolumeCentre(lift), VolumeSize);
         go.AddComponent<global::Brickway.Game.Levels.Tiles.Arrow>();
+        // Bold strokes on a dark edging: the pale theme colours alone fade into the pale floors.
         float y = lift + 0.015f;
-        Box(go.Transform, "Shaft", new Vector3(0, y, -0.1f), new Vector3(0.16f, 0.03f, 0.45f), mats.arrow);
-        var left = Box(go.Transform, "Head", new Vector3(-0.11f, y, 0.18f), new Vector3(0.14f, 0.03f, 0.38f), mats.arrow);
-        left.Transform.LocalRotation = Yaw(45);
-        var right = Box(go.Transform, "Head", new Vector3(0.11f, y, 0.18f), new Vector3(0.14f, 0.03f, 0.38f), mats.arrow);
-        right.Transform.LocalRotation = Yaw(-45);
+        Marking(go.Transform, "Shaft", new Vector3(0, y, -0.12f), new Vector3(0.2f, 0.03f, 0.46f), 0);
+        Marking(go.Transform, "Head", new Vector3(-0.12f, y, 0.16f), new Vector3(0.18f, 0.03f, 0.42f), 45);
+        Marking(go.Transform, "Head", new Vector3(0.12f, y, 0.16f), new Vector3(0.18f, 0.03f, 0.42f), -45);
     }
 
     public static void Corner(Transform parent, Vector3 at, float lift, float yaw)
@@ -67,9 +66,10 @@ public static class TileTemplates
         Volume(go, "CubeCorner", VolumeCentre(lift), VolumeSize);
         var cornerCube = go.AddComponent<CornerCube>();
         float y = lift + 0.015f;
-        // At yaw 0 the exits are North (+z) and East (+x); the bumper sits in the opposite quarter.
-        Box(go.Transform, "ExitNorth", new Vector3(0, y, 0.2f), new Vector3(0.18f, 0.03f, 0.58f), mats.arrow);
-        Box(go.Transform, "ExitEast", new Vector3(0.2f, y, 0), new Vector3(0.58f, 0.03f, 0.18f), mats.arrow);
+        // At yaw 0 the exits are North (+z) and East (+x); the bumper sits in the opposite quarter. The hero's way
+        // through is drawn as a bold quarter arc from one exit to the other, with a head at each end: which way the
+        // tile turns reads at a glance, whichever side the hero comes from.
+        CornerArc(go.Transform, lift + 0.015f);
         // The bumper gives when the hero turns on it (CornerCube plays "Corner"); it moves, so it is not baked.
         var bumper = Box(go.Transform, "Bumper", new Vector3(-0.3f, lift + 0.12f, -0.3f), new Vector3(0.5f, 0.24f, 0.14f), mats.walls, isStatic: false);
         bumper.Transform.LocalRotation = Yaw(-45);
@@ -155,5 +155,53 @@ public static class TileTemplates
         Collider(go, new Vector3(0, -height * 0.5f, 0.05f), new Vector3(0.98f, height, 0.1f), trigger: false);
         Box(go.Transform, "Step", new Vector3(0, -0.02f, 0.04f), new Vector3(1.0f, 0.04f, 0.08f), mats.arrow);
         return go;
+    }
+
+    private const int ArcSegments = 10;
+
+    private static void CornerArc(Transform parent, float y)
+    {
+        // A quarter circle about the tile's north-east corner joins the middles of the two open sides.
+        var pivot = new Vector3(0.5f, 0, 0.5f);
+        float from = MathF.PI * 1.03f, to = MathF.PI * 1.47f, step = (to - from) / ArcSegments;
+        float radius = 0.5f;
+        float chord = 2f * radius * MathF.Sin(step * 0.5f) * 1.15f;
+        for (int i = 0; i < ArcSegments; i++)
+        {
+            float a = from + (i + 0.5f) * step;
+            var at = pivot + new Vector3(radius * MathF.Cos(a), y, radius * MathF.Sin(a));
+            float yaw = Degrees(-MathF.Sin(a), MathF.Cos(a));
+            Marking(parent, "Turn", at, new Vector3(0.17f, 0.03f, chord), yaw);
+        }
+        // Each head points out of its side, along the arc.
+        Head(parent, pivot + new Vector3(radius * MathF.Cos(from), y, radius * MathF.Sin(from)), Degrees(MathF.Sin(from), -MathF.Cos(from)));
+        Head(parent, pivot + new Vector3(radius * MathF.Cos(to), y, radius * MathF.Sin(to)), Degrees(-MathF.Sin(to), MathF.Cos(to)));
+    }
+
+    /// <summary>An arrowhead whose tip points along <paramref name="yaw"/>, placed just behind <paramref name="tip"/>.</summary>
+    private static void Head(Transform parent, Vector3 tip, float yaw)
+    {
+        var forward = Rotations.Euler(0, yaw, 0);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var offset = Vector3.Transform(new Vector3(side * 0.075f, 0, -0.09f), forward);
+            Marking(parent, "Head", tip + offset, new Vector3(0.14f, 0.03f, 0.27f), yaw - side * 45f);
+        }
+    }
+
+    /// <summary>The yaw that turns +z toward the direction (x, z).</summary>
+    private static float Degrees(float x, float z) => MathF.Atan2(x, z) * 180f / MathF.PI;
+
+    /// <summary>
+    /// A stroke of a tile's sign in the theme's marking colour over a wider, lower dark edging, so it stands out on
+    /// every floor colour.
+    /// </summary>
+    private static void Marking(Transform parent, string name, Vector3 centre, Vector3 size, float yaw)
+    {
+        var mats = LevelMaterials.Current;
+        var edge = Box(parent, name + "Edge", centre - new Vector3(0, 0.006f, 0), size + new Vector3(0.08f, -0.012f, 0.08f), mats.markingEdge);
+        edge.Transform.LocalRotation = Yaw(yaw);
+        var stroke = Box(parent, name, centre, size, mats.arrow);
+        stroke.Transform.LocalRotation = Yaw(yaw);
     }
 }
