@@ -51,11 +51,8 @@ public static class TileTemplates
         go.Transform.LocalRotation = Yaw(yaw);
         Volume(go, "CubeArrow", VolumeCentre(lift), VolumeSize);
         go.AddComponent<global::Brickway.Game.Levels.Tiles.Arrow>();
-        // Bold strokes on a dark edging: the pale theme colours alone fade into the pale floors.
-        float y = lift + 0.015f;
-        Marking(go.Transform, "Shaft", new Vector3(0, y, -0.12f), new Vector3(0.2f, 0.03f, 0.46f), 0);
-        Marking(go.Transform, "Head", new Vector3(-0.12f, y, 0.16f), new Vector3(0.18f, 0.03f, 0.42f), 45);
-        Marking(go.Transform, "Head", new Vector3(0.12f, y, 0.16f), new Vector3(0.18f, 0.03f, 0.42f), -45);
+        // A bold stroke on a dark edging: the pale theme colours alone fade into the pale floors.
+        Sign(go.Transform, SignMeshes.Arrow, lift);
     }
 
     public static void Corner(Transform parent, Vector3 at, float lift, float yaw)
@@ -67,9 +64,9 @@ public static class TileTemplates
         var cornerCube = go.AddComponent<CornerCube>();
         float y = lift + 0.015f;
         // At yaw 0 the exits are North (+z) and East (+x); the bumper sits in the opposite quarter. The hero's way
-        // through is drawn as a bold quarter arc from one exit to the other, with a head at each end: which way the
+        // through is drawn as a bold quarter arc from one exit to the other with a head at each end: which way the
         // tile turns reads at a glance, whichever side the hero comes from.
-        CornerArc(go.Transform, lift + 0.015f);
+        Sign(go.Transform, SignMeshes.CornerTurn, lift);
         // The bumper gives when the hero turns on it (CornerCube plays "Corner"); it moves, so it is not baked.
         var bumper = Box(go.Transform, "Bumper", new Vector3(-0.3f, lift + 0.12f, -0.3f), new Vector3(0.5f, 0.24f, 0.14f), mats.walls, isStatic: false);
         bumper.Transform.LocalRotation = Yaw(-45);
@@ -157,51 +154,20 @@ public static class TileTemplates
         return go;
     }
 
-    private const int ArcSegments = 10;
-
-    private static void CornerArc(Transform parent, float y)
-    {
-        // A quarter circle about the tile's north-east corner joins the middles of the two open sides.
-        var pivot = new Vector3(0.5f, 0, 0.5f);
-        float from = MathF.PI * 1.03f, to = MathF.PI * 1.47f, step = (to - from) / ArcSegments;
-        float radius = 0.5f;
-        float chord = 2f * radius * MathF.Sin(step * 0.5f) * 1.15f;
-        for (int i = 0; i < ArcSegments; i++)
-        {
-            float a = from + (i + 0.5f) * step;
-            var at = pivot + new Vector3(radius * MathF.Cos(a), y, radius * MathF.Sin(a));
-            float yaw = Degrees(-MathF.Sin(a), MathF.Cos(a));
-            Marking(parent, "Turn", at, new Vector3(0.17f, 0.03f, chord), yaw);
-        }
-        // Each head points out of its side, along the arc.
-        Head(parent, pivot + new Vector3(radius * MathF.Cos(from), y, radius * MathF.Sin(from)), Degrees(MathF.Sin(from), -MathF.Cos(from)));
-        Head(parent, pivot + new Vector3(radius * MathF.Cos(to), y, radius * MathF.Sin(to)), Degrees(-MathF.Sin(to), MathF.Cos(to)));
-    }
-
-    /// <summary>An arrowhead whose tip points along <paramref name="yaw"/>, placed just behind <paramref name="tip"/>.</summary>
-    private static void Head(Transform parent, Vector3 tip, float yaw)
-    {
-        var forward = Rotations.Euler(0, yaw, 0);
-        foreach (float side in new[] { -1f, 1f })
-        {
-            var offset = Vector3.Transform(new Vector3(side * 0.075f, 0, -0.09f), forward);
-            Marking(parent, "Head", tip + offset, new Vector3(0.14f, 0.03f, 0.27f), yaw - side * 45f);
-        }
-    }
-
-    /// <summary>The yaw that turns +z toward the direction (x, z).</summary>
-    private static float Degrees(float x, float z) => MathF.Atan2(x, z) * 180f / MathF.PI;
-
-    /// <summary>
-    /// A stroke of a tile's sign in the theme's marking colour over a wider, lower dark edging, so it stands out on
-    /// every floor colour.
-    /// </summary>
-    private static void Marking(Transform parent, string name, Vector3 centre, Vector3 size, float yaw)
+    /// <summary>A sign lying on the tile's top: the stroke in the theme's marking colour over its dark edging.</summary>
+    private static void Sign(Transform parent, (Mesh Stroke, Mesh Edge) sign, float lift)
     {
         var mats = LevelMaterials.Current;
-        var edge = Box(parent, name + "Edge", centre - new Vector3(0, 0.006f, 0), size + new Vector3(0.08f, -0.012f, 0.08f), mats.markingEdge);
-        edge.Transform.LocalRotation = Yaw(yaw);
-        var stroke = Box(parent, name, centre, size, mats.arrow);
-        stroke.Transform.LocalRotation = Yaw(yaw);
+        Flat(parent, "SignEdge", sign.Edge, lift + 0.01f, mats.markingEdge);
+        Flat(parent, "Sign", sign.Stroke, lift + 0.02f, mats.arrow);
+    }
+
+    private static void Flat(Transform parent, string name, Mesh mesh, float y, Material mat)
+    {
+        var go = Node(parent, name, new Vector3(0, y, 0));
+        go.AddComponent<MeshFilter>().Mesh = mesh;
+        var r = go.AddComponent<MeshRenderer>();
+        r.SharedMaterial = mat;
+        r.IsStatic = true;
     }
 }
