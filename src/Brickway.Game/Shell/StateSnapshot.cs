@@ -28,6 +28,15 @@ public sealed class StateSnapshot
     public HeroSnapshot? hero;
     public List<string> ads = [];
     public int analytics;
+    public SkinsSnapshot? skins;
+
+    /// <summary>The hero skins: the worn one, the owned ones by index, the skin gauge's stored fill.</summary>
+    public sealed class SkinsSnapshot
+    {
+        public int selected;
+        public List<int> unlocked = [];
+        public float gauge;
+    }
 
     /// <summary>Hero fields of the snapshot.</summary>
     public sealed class HeroSnapshot
@@ -107,6 +116,17 @@ public sealed class StateSnapshot
             }
             WriteList(w, "ads", ads);
             w.WriteNumber("analytics", analytics);
+            if (skins == null) w.WriteNull("skins");
+            else
+            {
+                w.WriteStartObject("skins");
+                w.WriteNumber("selected", skins.selected);
+                w.WriteStartArray("unlocked");
+                foreach (int i in skins.unlocked) w.WriteNumberValue(i);
+                w.WriteEndArray();
+                w.WriteNumber("gauge", skins.gauge);
+                w.WriteEndObject();
+            }
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
