@@ -27,6 +27,11 @@ public class GameFlowTests
         f.Game.Victory();
         Assert.Equal([UIPanelType.Victory], f.Open());
         f.Find<VictoryCanvas>().OnClickContinue();
+        // The gauge offer comes first; its no-thanks control becomes usable after two seconds.
+        var offer = f.Find<Brickway.Game.Economy.Skins.NewSkinOffer>();
+        Assert.True(offer.GameObject.ActiveSelf);
+        f.Host.StepSeconds(2.1f);
+        offer.OnClickNoThanks();
         f.Host.StepSeconds(0.45f);
         Assert.Equal((7, loads), (f.Level, f.Loads));
         f.Host.StepUntil(() => f.Loads > loads, 10);

@@ -44,7 +44,7 @@ public sealed class SkinCanvas : Behaviour
 
     public void OpenPanel()
     {
-        panel?.SetActive(true);
+        (panel ??= GameObject).SetActive(true);
         checkAdButtons();
         if (coCheckAd != null) StopCoroutine(coCheckAd);
         coCheckAd = StartCoroutine(CheckAdsWhileShown());
@@ -53,7 +53,7 @@ public sealed class SkinCanvas : Behaviour
     }
 
     /// <summary>Closes the store (its close control).</summary>
-    public void ClosePanel() => panel?.SetActive(false);
+    public void ClosePanel() => (panel ?? GameObject).SetActive(false);
 
     /// <summary>
     /// The vertical scroll position (1 = top) that shows the row of button index in a grid of count buttons in

@@ -6,7 +6,7 @@ using Brickway.Game.Levels.Tiles;
 
 namespace Brickway.Game.Economy.Skins;
 
-/// <summary>The worn skin, turning slowly, on the menu's store button; placed again each time the button shows.</summary>
+/// <summary>The worn skin, turning slowly about its upright axis, on the menu's store button; placed again each time the button shows.</summary>
 public sealed class SkinUi : Behaviour
 {
     public const float SpinSpeed = 20f;
@@ -36,7 +36,8 @@ public sealed class SkinUi : Behaviour
         if (stage == null || values.skinModels.Count == 0) return;
         int index = Math.Clamp(values.selectionnedSkin.Value, 0, values.skinModels.Count - 1);
         model = stage.Place(values.skinModels[index], 0, Vector3.Zero, modelScale, animate: true);
-        model.AddComponent(new Rotator(SpinSpeed, true, true, true));
+        // About the upright axis only: a hero tumbling head over heels reads badly on a small button.
+        model.AddComponent(new Rotator(SpinSpeed, false, true, false));
         shownSkin = index;
         if (picture != null) stage.Show(picture, 0);
         stage.SetFilming(true);

@@ -46,6 +46,7 @@ public static class SkinStoreScreen
         var panel = PanelKit.Panel(canvas, "SkinsPanel", UIPanelType.Skins);
         var store = panel.GameObject.AddComponent<SkinCanvas>();
         store.skinManager = manager;
+        store.panel = panel.GameObject;
         Dimmer(panel.Transform);
         var card = Box(panel.Transform, "Card", Center, Vector2.Zero, new Vector2(684, 1190), ScreenStyle.Card, ScreenStyle.CardRadius);
         Box(card.Transform, "HeaderBase", Top, new Vector2(0, 70), new Vector2(684, 60), StoreBlue);
