@@ -21,6 +21,8 @@ public sealed class PanelBuy : Behaviour
     public SkinStage? positionToPlaceModel;
     public RawImage? panel;
     public GameObject? btnClose;
+    /// <summary>Shown once the skin is owned, where the purchase controls were.</summary>
+    public GameObject? ownedText;
     public float modelScale = 1f;
     /// <summary>The names the player sees, skin i at index i, and the label that shows the one on offer.</summary>
     public string[] names = [];
@@ -43,6 +45,7 @@ public sealed class PanelBuy : Behaviour
     {
         tw?.Kill();
         btnClose?.SetActive(false);
+        ownedText?.SetActive(false);
         tw = Tweens.DelayedCall(CloseDelay, () =>
         {
             if (IsOpen) btnClose?.SetActive(true);
@@ -63,6 +66,7 @@ public sealed class PanelBuy : Behaviour
 
     public void TurnOnColorizedModel()
     {
+        ownedText?.SetActive(true);
         if (modelColorized == null || modelColorized.IsDestroyed) return;
         if (model != null && !model.IsDestroyed)
         {

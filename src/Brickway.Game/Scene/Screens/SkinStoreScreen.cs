@@ -108,7 +108,6 @@ public static class SkinStoreScreen
         preview.GetOrAddRectTransform().Place(Top, new Vector2(0, 6), new Vector2(180, 180));
         button.position_Model_in_Button = preview.AddComponent<RawImage>();
         button.position_Model_in_Button.RaycastTarget = false;
-        Label(root.Transform, "Name", Bottom, new Vector2(0, -64), new Vector2(180, 30), entry.DisplayName, ScreenStyle.Small - 4, ScreenStyle.InkSoft);
 
         var price = new GameObject("Price", root.Transform).AddComponent<Price>();
         price.price = entry.Price;
@@ -142,26 +141,27 @@ public static class SkinStoreScreen
         var root = Group(card, "PanelBuy", active: false);
         Box(root.Transform, "Shade", Center, Vector2.Zero, new Vector2(684, 1190), Color.Black.WithAlpha(0.45f), ScreenStyle.CardRadius).RaycastTarget = true;
         var box = Box(root.Transform, "Card", Center, new Vector2(0, 20), new Vector2(580, 780), ScreenStyle.Card, ScreenStyle.CardRadius);
-        Box(box.Transform, "Glow", Top, new Vector2(0, 70), new Vector2(440, 440), ScreenStyle.Gold.WithAlpha(0.35f), 0, "circle");
+        Box(box.Transform, "Glow", Top, new Vector2(0, 110), new Vector2(400, 400), ScreenStyle.Gold.WithAlpha(0.35f), 0, "circle");
         var buy = root.AddComponent<PanelBuy>();
         buy.positionToPlaceModel = SkinStage.Create("PanelBuyStage", 1, 1, 420);
         buy.positionToPlaceModel.SetFilming(false);
         var preview = new GameObject("Model", box.Transform);
-        preview.GetOrAddRectTransform().Place(Top, new Vector2(0, 50), new Vector2(480, 480));
+        preview.GetOrAddRectTransform().Place(Top, new Vector2(0, 100), new Vector2(420, 420));
         buy.panel = preview.AddComponent<RawImage>();
         buy.names = [.. HeroSkins.Catalog.Select(e => e.DisplayName)];
-        buy.nameText = Label(box.Transform, "Name", Top, new Vector2(0, 24), new Vector2(500, 60), "", ScreenStyle.Big, ScreenStyle.Ink);
+        buy.nameText = Label(box.Transform, "Name", Top, new Vector2(0, 30), new Vector2(440, 60), "", ScreenStyle.Big, ScreenStyle.Ink);
+        buy.ownedText = Label(box.Transform, "Owned", Bottom, new Vector2(0, -110), new Vector2(500, 70), "已拥有", ScreenStyle.Big, ScreenStyle.GreenDark, active: false).GameObject;
 
-        var buyButton = Button(box.Transform, "BuyButton", Bottom, new Vector2(0, -150), new Vector2(400, 116), ScreenStyle.Green, ScreenStyle.GreenDark,
+        var buyButton = Button(box.Transform, "BuyButton", Bottom, new Vector2(0, -70), new Vector2(400, 116), ScreenStyle.Green, ScreenStyle.GreenDark,
             "0", manager.PressButtonBuy, icon: "coin", active: false);
-        var ads = Button(box.Transform, "AdsButton", Bottom, new Vector2(0, -150), new Vector2(400, 116), ScreenStyle.Orange, ScreenStyle.OrangeDark,
+        var ads = Button(box.Transform, "AdsButton", Bottom, new Vector2(0, -70), new Vector2(400, 116), ScreenStyle.Orange, ScreenStyle.OrangeDark,
             "0/0", manager.PressButtonAds, icon: "video", active: false);
         ads.GameObject.AddComponent<BuySkinButton>().videoAdsIcon = ads.Transform.Find("Face/Icon")?.GameObject;
         manager.buyBtn = buyButton;
         manager.buttonPriceText = buyButton.Transform.Find("Face/Label")!.GameObject.GetComponent<Text>();
         manager.adsBtn = ads.GameObject;
-        manager.shadowCompleteLvlsText = Label(box.Transform, "StageText", Bottom, new Vector2(0, -205), new Vector2(520, 60), "继续闯关，集满进度条获得", ScreenStyle.Body, ScreenStyle.InkSoft, active: false).GameObject;
-        manager.orderUnlockText = Label(box.Transform, "OrderText", Bottom, new Vector2(0, -140), new Vector2(520, 60), "完成订单获得", ScreenStyle.Body, ScreenStyle.Blue, active: false).GameObject;
+        manager.shadowCompleteLvlsText = Label(box.Transform, "StageText", Bottom, new Vector2(0, -200), new Vector2(520, 60), "继续闯关即可获得", ScreenStyle.Body, ScreenStyle.InkSoft, active: false).GameObject;
+        manager.orderUnlockText = Label(box.Transform, "OrderText", Bottom, new Vector2(0, -110), new Vector2(520, 60), "完成订单获得", ScreenStyle.Body, ScreenStyle.Blue, active: false).GameObject;
         buy.btnClose = Button(box.Transform, "CloseButton", TopRight, new Vector2(-20, 20), new Vector2(76, 76), ScreenStyle.Red, ScreenStyle.OrangeDark,
             "×", buy.CloseWindow, fontSize: ScreenStyle.Big, active: false).GameObject;
         manager.panelBuy = root;
