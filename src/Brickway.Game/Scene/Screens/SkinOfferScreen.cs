@@ -21,6 +21,7 @@ public static class SkinOfferScreen
         Dimmer(root.Transform).Color = Color.FromHex("#1B1F3B");
         var gauge = root.AddComponent<GaugeNewSkin>();
         var offer = root.AddComponent<NewSkinOffer>();
+        offer.gaugeScript = gauge;
         Label(root.Transform, "Title", Top, new Vector2(0, 24), new Vector2(640, 90), "新皮肤", ScreenStyle.Title + 4, ScreenStyle.Gold, outline: true);
         offer.nameText = Label(root.Transform, "Name", Top, new Vector2(0, 108), new Vector2(600, 50), "", ScreenStyle.Body + 4, Color.White, outline: true);
         offer.names = [.. HeroSkins.Catalog.Select(e => e.DisplayName)];
