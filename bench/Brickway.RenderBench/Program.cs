@@ -58,11 +58,44 @@ switch (mode)
         Console.WriteLine($"endrun: {driver.MaxStack} bricks at most; end run median frame {run[run.Count / 2]:0.00} ms, 95th percentile {run[run.Count * 95 / 100]:0.00} ms, slowest {run[^1]:0.00} ms over {run.Count} frames (from frame {driver.EndRunStart})");
         return 0;
     }
+    case "store":
+    {
+        // The real game scene: the menu's frames, then the skin store's while it scrolls.
+        string dir = Path.Combine(Path.GetTempPath(), "brickway-renderbench-" + Environment.ProcessId);
+        if (DataFolder.Prepare(dir) != 0) return 1;
+        var world = new World();
+        world.MakeCurrent();
+        ShellBoot.Install(world, new ShellOptions());
+        world.Services.Set(new LaunchSettings { CheatLevel = 1 });
+        GameScene.Register(world);
+        world.Scenes.LoadNow(GameScene.BuildIndex);
+        var driver = new GameObject("StoreDriver").AddComponent<StoreDriver>();
+        driver.Stretch = frames / 2;
+        driver.GameObject.DontDestroyOnLoad();
+        using (var host = new RaylibHost(world, new HostOptions { Frames = frames + 200, TargetFps = 0, ScreenshotPath = Environment.GetEnvironmentVariable("RENDERBENCH_SHOT") }))
+        {
+            if (host.Run() != 0) return 1;
+            times = host.FrameTimes;
+        }
+        ShellBoot.Shutdown(world);
+        Directory.Delete(dir, recursive: true);
+        if (driver.StoreStart < 0 || driver.StoreStart >= times.Count)
+        {
+            Console.Error.WriteLine($"the store did not open within {frames} frames");
+            return 1;
+        }
+        // FrameTimes leaves out the first frame, so frame n is entry n - 2.
+        var menu = times.Skip(driver.MenuStart).Take(driver.Stretch - 30).OrderBy(t => t).ToList();
+        var store = times.Skip(driver.StoreStart).OrderBy(t => t).ToList();
+        double menuMedian = menu[menu.Count / 2], storeMedian = store[store.Count / 2];
+        Console.WriteLine($"store: menu median frame {menuMedian:0.00} ms over {menu.Count} frames; store (scrolling) median {storeMedian:0.00} ms, 95th percentile {store[store.Count * 95 / 100]:0.00} ms over {store.Count} frames; ratio {storeMedian / menuMedian:0.00}");
+        return 0;
+    }
     case "bare":
         times = BareRaylib.Run(frames);
         break;
     default:
-        Console.Error.WriteLine("usage: Brickway.RenderBench engine|full|endrun|bare [frames]");
+        Console.Error.WriteLine("usage: Brickway.RenderBench engine|full|endrun|store|bare [frames]");
         return 2;
 }
 

@@ -32,7 +32,7 @@ public sealed class SkinCanvas : Behaviour
     protected override void OnEnable()
     {
         Manager?.StoreShown();
-        Manager?.storeStage?.SetFilming(true);
+        Manager?.storeStage?.Refresh();
     }
 
     protected override void OnDisable()

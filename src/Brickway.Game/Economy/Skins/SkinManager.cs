@@ -130,6 +130,8 @@ public sealed partial class SkinManager : Behaviour, IBootSkins
         if (storeStage == null || i >= SkinCount) return;
         button.model = storeStage.Place(gameObjectsSkin[i], i, rotationModelInUi, storeModelScale, animate: false);
         if (button.position_Model_in_Button != null) storeStage.Show(button.position_Model_in_Button, i);
+        // The small models stand still: the stage is filmed again only when one changes.
+        if (buttonsRoot is { ActiveInHierarchy: true }) storeStage.Refresh();
         // Until the state is loaded the index is known at least.
         if (button.model.GetComponent<Skin>() is { } skin) skin._index = i;
     }

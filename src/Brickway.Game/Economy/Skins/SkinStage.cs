@@ -13,7 +13,7 @@ namespace Brickway.Game.Economy.Skins;
 /// one model, each shown by a picture widget cut to its cell. One camera and one picture for a whole store keeps
 /// the store as cheap as a single preview.
 /// </summary>
-public sealed class SkinStage : Component
+public sealed class SkinStage : Behaviour
 {
     /// <summary>Layer of the stage's models: only the stage cameras draw it.</summary>
     public const int Layer = 20;
@@ -72,10 +72,29 @@ public sealed class SkinStage : Component
         return new Rect(col / (float)columns, row / (float)rows, 1f / columns, 1f / rows);
     }
 
+    private int pendingFrames;
+
     /// <summary>Turns the stage's camera on or off: a stage nobody looks at costs nothing.</summary>
     public void SetFilming(bool on)
     {
+        pendingFrames = 0;
         if (cam != null) cam.Enabled = on;
+    }
+
+    /// <summary>
+    /// Films the stage once more and keeps the picture: for models that stand still, so a store of many costs
+    /// nothing while it only scrolls.
+    /// </summary>
+    public void Refresh()
+    {
+        pendingFrames = 2;
+        if (cam != null) cam.Enabled = true;
+    }
+
+    // Two frames so that at least one render follows the last change, whichever side of this Update it came.
+    protected override void Update()
+    {
+        if (pendingFrames > 0 && --pendingFrames == 0 && cam != null) cam.Enabled = false;
     }
 
     /// <summary>Points a picture widget at cell i.</summary>
