@@ -14,6 +14,12 @@ public sealed class StoreDriver : Behaviour
     public int Frame { get; private set; }
     public int MenuStart { get; private set; } = -1;
     public int StoreStart { get; private set; } = -1;
+    public int OpenFrame { get; private set; } = -1;
+    public TimeSpan CpuAtMenu { get; private set; }
+    public TimeSpan CpuAtOpen { get; private set; }
+    public TimeSpan CpuAtStore { get; private set; }
+
+    private static TimeSpan Cpu => System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
 
     protected override void Update()
     {
@@ -22,15 +28,19 @@ public sealed class StoreDriver : Behaviour
         {
             if (Frame < 120 || World.FindObjectOfType<MenuCanvas>() is not { loadingDone: true }) return;
             MenuStart = Frame;
+            CpuAtMenu = Cpu;
             return;
         }
         if (StoreStart < 0)
         {
             if (Frame < MenuStart + Stretch) return;
+            CpuAtOpen = Cpu;
+            OpenFrame = Frame;
             World.FindObjectOfType<SkinCanvas>(includeInactive: true)?.OpenPanel();
             StoreStart = Frame + 30;
             return;
         }
+        if (Frame == StoreStart) CpuAtStore = Cpu;
         if (World.FindObjectOfType<SkinCanvas>()?.scrollRect is { } scroll)
         {
             float t = (Frame % 240) / 120f;

@@ -18,6 +18,9 @@ public readonly struct Bounds(Vector3 min, Vector3 max) : IEquatable<Bounds>
         return new Bounds(center - half, center + half);
     }
 
+    /// <summary>The smallest box holding both.</summary>
+    public static Bounds Union(in Bounds a, in Bounds b) => new(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
+
     /// <summary>Inclusive of the faces.</summary>
     public bool Contains(Vector3 p) =>
         p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;

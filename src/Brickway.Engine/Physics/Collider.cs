@@ -26,6 +26,11 @@ public abstract class Collider : Component
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     internal bool InGrid, InLargeList;
     internal int QueryStamp;
+    // Where the collider's box stood after the last physics step, for the next step's sweep; HasSweepFrom is false
+    // until it took part in a step, and SweepTeleports tells a move from a teleport of its body.
+    internal Bounds SweepFrom;
+    internal bool HasSweepFrom;
+    internal int SweepTeleports;
 
     /// <summary>Takes effect at once for ray casts; trigger contacts notice it at the next physics step.</summary>
     public bool Enabled

@@ -52,7 +52,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Trigger contacts alive after the last step.</summary>
     public int ContactCount => contacts.Count;
 
-    /// <summary>One simulation step: bodies move, then trigger enter/stay/exit callbacks are sent.</summary>
+    /// <summary>
+    /// One simulation step: bodies move, then trigger enter/stay/exit callbacks are sent. A collider that moves with
+    /// a body is swept from where it stood after the previous step to where it stands now, so a fast or a late move
+    /// still enters and leaves every trigger on its way, in the order of the path.
+    /// </summary>
     internal void Step(float dt)
     {
         for (int i = 0; i < bodyCount; i++) bodies[i].Integrate(dt, Gravity);
@@ -61,6 +65,7 @@ public sealed partial class PhysicsWorld
         FindTriggerPairs();
         contacts.EndStep();
         contacts.Dispatch();
+        RememberSweepStarts();
     }
 
     internal void Register(Collider c)
@@ -72,6 +77,7 @@ public sealed partial class PhysicsWorld
         c.Registration = ++registrationCounter;
         c.SyncedVersion = int.MinValue;
         c.ShapeDirty = true;
+        c.HasSweepFrom = false;
         structureDirty = true;
         Sync(c);
     }
@@ -138,7 +144,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings every registered collider's box, cells and body up to date; free when no transform moved.</summary>
     internal void EnsureSynced()
     {
-        int latest = Transform.LatestVersion;
+        int latest = world.LatestTransformVersion;
         if (latest == syncedTransformVersion && !structureDirty) return;
         structureDirty = false;
         bodyColliders.Clear();
@@ -175,20 +181,42 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < bodyColliders.Count; i++)
         {
             var a = bodyColliders[i];
-            var visitor = new PairVisitor(this, a, ++queryStamp);
-            if (grid.CellsCovered(a.CachedBounds) > colliderCount)
+            bool sweeping = IsSweeping(a);
+            var reach = sweeping ? Bounds.Union(a.SweepFrom, a.CachedBounds) : a.CachedBounds;
+            contacts.BeginGroup(i, sweeping ? a : null);
+            var visitor = new PairVisitor(this, a, ++queryStamp, sweeping);
+            if (grid.CellsCovered(reach) > colliderCount)
             {
                 for (int k = 0; k < colliderCount; k++) visitor.Consider(colliders[k]); // a huge box: a plain scan is cheaper
             }
             else
             {
-                grid.VisitBox(a.CachedBounds, ref visitor);
+                grid.VisitBox(reach, ref visitor);
                 foreach (var c in grid.Large) visitor.Consider(c);
             }
         }
+        contacts.EndGroups();
     }
 
-    private struct PairVisitor(PhysicsWorld physics, Collider self, int stamp) : ICellVisitor
+    /// <summary>The collider moved with its body since the last step, and not by a teleport.</summary>
+    private static bool IsSweeping(Collider c) =>
+        c.HasSweepFrom && c.CachedBody != null && c.SweepTeleports == c.CachedBody.Teleports && c.SweepFrom != c.CachedBounds;
+
+    /// <summary>Where each body's collider stands once the step's callbacks have moved it: the next sweep starts there.</summary>
+    private void RememberSweepStarts()
+    {
+        for (int i = 0; i < bodyColliders.Count; i++)
+        {
+            var c = bodyColliders[i];
+            if (!c.IsRegistered) continue;
+            Sync(c);
+            c.SweepFrom = c.CachedBounds;
+            c.SweepTeleports = c.CachedBody?.Teleports ?? 0;
+            c.HasSweepFrom = c.CachedBody != null;
+        }
+    }
+
+    private struct PairVisitor(PhysicsWorld physics, Collider self, int stamp, bool sweeping) : ICellVisitor
     {
         public readonly void Visit(ReadOnlySpan<SpatialGrid.Entry> entries)
         {
@@ -208,8 +236,22 @@ public sealed partial class PhysicsWorld
                 if (otherBody == self.CachedBody) return; // parts of one body never touch each other
                 if (other.Slot < self.Slot) return;        // the other body's own pass reports this pair
             }
-            if (!self.CachedBounds.Overlaps(other.CachedBounds, ContactSlop)) return;
-            physics.contacts.Touch(self, other);
+            bool atEnd = self.CachedBounds.Overlaps(other.CachedBounds, ContactSlop);
+            bool otherSweeps = otherBody != null && IsSweeping(other);
+            if (!sweeping && !otherSweeps)
+            {
+                if (atEnd) physics.contacts.Touch(self, other, 0f);
+                return;
+            }
+            var selfFrom = sweeping ? self.SweepFrom : self.CachedBounds;
+            var otherFrom = otherSweeps ? other.SweepFrom : other.CachedBounds;
+            if (!Sweep.Overlap(selfFrom, self.CachedBounds, otherFrom, other.CachedBounds, ContactSlop, out float enter, out float exit))
+            {
+                if (atEnd) physics.contacts.Touch(self, other, 1f); // only rounding can part the two tests
+                return;
+            }
+            if (atEnd) physics.contacts.Touch(self, other, enter);
+            else physics.contacts.Cross(self, other, enter, exit);
         }
     }
 }

@@ -39,6 +39,19 @@ public sealed class Rigidbody : Component
         set => Transform.Rotation = value;
     }
 
+    /// <summary>Counts the teleports; the physics compares it to tell a jump from a move.</summary>
+    internal int Teleports { get; private set; }
+
+    /// <summary>
+    /// Puts the body somewhere without a path: the next physics step sees its colliders only where they land, with
+    /// no contacts along the way. Any other move of the transform is swept from the pose of the last step.
+    /// </summary>
+    public void Teleport(Vector3 position)
+    {
+        Transform.Position = position;
+        Teleports++;
+    }
+
     /// <summary>One physics step of a dynamic body: gravity, locks, then the move and turn.</summary>
     internal void Integrate(float dt, Vector3 gravity)
     {

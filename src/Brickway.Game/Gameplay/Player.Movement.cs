@@ -61,6 +61,7 @@ public sealed partial class Player
     /// <summary>Casts the slide's ray against the walls and sets the destination one tile short of the first hit.</summary>
     public Vector3 NeoRaycastDirection(Vector3 dir)
     {
+        slideDirection = direction;
         var pos = Transform.Position;
         Vector3 target;
         if (Physics.Raycast(pos + new Vector3(0f, 0.1f, 0f), dir, out var hit, 500f, layerWall))
@@ -161,8 +162,14 @@ public sealed partial class Player
 
     public void RotateZero() => Transform.TweenRotate(Vector3.Zero, 0.2f);
 
+    /// <summary>The direction of the last slide that was started; kept after the hero stops.</summary>
+    private Direction slideDirection = Direction.Zero;
+
     /// <summary>Pulls the hero onto a special tile a fixed distance per frame, then lets the tile act.</summary>
-    public IEnumerator GoToPosition(GameObject gameObj, TypeTile tileType)
+    public IEnumerator GoToPosition(GameObject gameObj, TypeTile tileType) => MoveOnto(gameObj, null, tileType);
+
+    /// <summary>The pull onto a tile's object, or onto a fixed point when one is given; then the tile acts.</summary>
+    private IEnumerator MoveOnto(GameObject gameObj, Vector3? point, TypeTile tileType)
     {
         isMovingToTarget = true;
         int moves = scriptedMoves;
@@ -171,7 +178,7 @@ public sealed partial class Player
             // A revive puts the hero back: an approach begun while it fell is over.
             if (moves != scriptedMoves) yield break;
             var pos = Transform.Position;
-            var tile = gameObj.Transform.Position;
+            var tile = point ?? gameObj.Transform.Position;
             var target = new Vector3(tile.X, pos.Y, tile.Z);
             if (Vector3.Distance(pos, target) > 0.01f)
             {

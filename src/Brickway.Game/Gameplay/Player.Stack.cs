@@ -180,8 +180,10 @@ public sealed partial class Player
         arrivedAtDestination = false;
         foreach (var entry in stackedPucks) entry.Transform.Rotation = Quaternion.Identity;
         Transform.Rotation = Quaternion.Identity;
-        Transform.Position = lastFirstPosition;
+        PlaceAt(lastFirstPosition);
         SnapPositionToGrid();
+        // The fall's trigger (the water edge) is remembered: forgotten, the same edge catches the hero again.
+        currCollider = null;
         SetUpPucksPosition();
         // Held again on the floor: a free body would keep falling after the revive.
         if (rb != null) rb.Constraints = RigidbodyConstraints.FreezeAll;

@@ -27,7 +27,7 @@ public sealed partial class Player
                 PickUp(other);
                 break;
             case "Teleport":
-                if (hasCollided) break;
+                if (hasCollided || isMovingToTarget) break;
                 swipeAllow = false;
                 LockCollisions();
                 other.Enabled = false;
@@ -72,7 +72,7 @@ public sealed partial class Player
                 EnterCorner(tile);
                 break;
             case "CubeArrow":
-                if (hasCollided) break;
+                if (hasCollided || isMovingToTarget) break;
                 StartCoroutine(GoToPosition(tile, TypeTile.arrow));
                 TapticManager.Medium();
                 break;
@@ -98,9 +98,11 @@ public sealed partial class Player
         }
     }
 
+    // A scripted move (the pull onto a tile, the walk back to the last brick, a climb) owns the hero: a special tile
+    // crossed on the way must not start a second pull, or the two would undo each other's step every frame.
     private void EnterCorner(GameObject tile)
     {
-        if (hasCollided) return;
+        if (hasCollided || isMovingToTarget) return;
         StartCoroutine(GoToPosition(tile, TypeTile.corner));
         tile.GetComponent<CornerCube>()?.PlayAnim();
         TapticManager.Medium();
@@ -108,7 +110,7 @@ public sealed partial class Player
 
     private void EnterStopLike(GameObject tile, TypeTile type)
     {
-        if (hasCollided) return;
+        if (hasCollided || isMovingToTarget) return;
         LockCollisions();
         StartCoroutine(GoToPosition(tile, type));
         StartCoroutine(PlayerStopAnims(direction, Transform.Position));
@@ -218,14 +220,13 @@ public sealed partial class Player
         }
         else if (!atTheEnd)
         {
+            // Already on its way back (or onto a tile): one pull at a time.
+            if (isMovingToTarget) return;
             PlaySoundDefault(sound_RemovePuck, 0.6f);
+            // Sent back, the hero must meet this hole again on its next try.
+            currCollider = null;
             if (thePuck != null && !thePuck.IsDestroyed) StartCoroutine(GoToPosition(thePuck, TypeTile.holeNoPuck));
-            else
-            {
-                // No brick was laid yet in this level: stand on the tile rather than on nothing.
-                SnapPositionToGrid();
-                WhatHappenOnTheSpecialTile(GameObject, TypeTile.holeNoPuck);
-            }
+            else StartCoroutine(MoveOnto(GameObject, TileBefore(hole.Transform.Position), TypeTile.holeNoPuck));
         }
         else
         {
@@ -237,6 +238,21 @@ public sealed partial class Player
             StartCoroutine(Victory(0.4f));
             PlaySoundDefault(sound_RemovePuck, 0.6f);
         }
+    }
+
+    /// <summary>
+    /// No brick was laid yet in this level: the hero steps back onto the tile it came from, rather than onto nothing.
+    /// The slide's direction tells which side that is, also after a slow frame carried the hero past the hole.
+    /// </summary>
+    private Vector3 TileBefore(Vector3 hole)
+    {
+        var back = ToVector(slideDirection);
+        if (back == Vector3.Zero)
+        {
+            var p = Transform.Position;
+            return new Vector3(Mathx.Round(p.X), p.Y, Mathx.Round(p.Z));
+        }
+        return new Vector3(Mathx.Round(hole.X - back.X), Transform.Position.Y, Mathx.Round(hole.Z - back.Z));
     }
 
     private void LastHole(Collider hole)

@@ -169,8 +169,15 @@ public sealed partial class Player : Behaviour
         var start = levelBuilder.playerStartPosition;
         lastFirstPosition = start;
         firstPositionOfAllPatterns.Add(start);
-        Transform.Position = start;
+        PlaceAt(start);
         if (camMover != null) camMover.Transform.Position = new Vector3(0f, start.Y, start.Z);
+    }
+
+    /// <summary>Puts the hero somewhere without touching what lies between (the start tile, a revive).</summary>
+    private void PlaceAt(Vector3 position)
+    {
+        if (rb != null) rb.Teleport(position);
+        else Transform.Position = position;
     }
 
     /// <summary>The loading bar is full: play begins.</summary>

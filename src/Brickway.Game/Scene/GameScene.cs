@@ -9,6 +9,7 @@ using Brickway.Game.Scene.BrickSkins;
 using Brickway.Game.Scene.Hero;
 using Brickway.Game.Scene.Levels;
 using Brickway.Game.Scene.Screens;
+using Brickway.Game.Scene.Sounds;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.Scene;
@@ -32,16 +33,19 @@ public static class GameScene
         // The skin set is known before the save is read, so a save's selected skin can be checked against it.
         HeroSkins.Ensure(Data.SharedValues.Of(world));
         SaveFileContent.Build(keepFileUntouched: launch.CheatLevel > 0);
+        MusicContent.Build();
         BrickSkinContent.Register();
         StageContent.Build();
         var level = LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: launch.CheatLevel));
         var hero = HeroScene.Build();
         ThemeSettings.UseTrail(level.Themes, hero.Trail.GetComponent<TrailRenderer>());
+        QualityEffects.Build(LevelMaterials.Current, world.FindObjectOfType<WaterDrift>(), hero.Trail.GetComponent<TrailRenderer>());
         if (launch.Autoplay)
         {
             var pilot = hero.Player.GameObject.AddComponent<HeroAutopilot>();
             pilot.player = hero.Player;
             pilot.swipes = hero.Swipes;
+            pilot.style = launch.AutoplayStyle;
         }
         GameScreens.Build(new ScreenSettings(Autoplay: launch.Autoplay, AutoplayVideos: launch.AutoplayVideos));
         CoinBurstContent.Build(hero.Camera);

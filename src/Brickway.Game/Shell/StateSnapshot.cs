@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Brickway.Engine.Audio;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Data;
@@ -37,6 +38,7 @@ public sealed class StateSnapshot
         public List<int> unlocked = [];
         public float gauge;
     }
+    public List<string> sounds = [];
 
     /// <summary>Hero fields of the snapshot.</summary>
     public sealed class HeroSnapshot
@@ -77,6 +79,8 @@ public sealed class StateSnapshot
             snap.ads.AddRange(desktop.OpenedPlacements);
             snap.analytics = desktop.Journal.Written;
         }
+        foreach (var played in AudioSystem.Of(world).History)
+            if (!played.Muted) snap.sounds.Add(FormattableString.Invariant($"{played.Clip}@{played.At:0.000}"));
         foreach (var fill in Contributors.ToArray())
         {
             try { fill(snap); }
@@ -127,6 +131,7 @@ public sealed class StateSnapshot
                 w.WriteNumber("gauge", skins.gauge);
                 w.WriteEndObject();
             }
+            WriteList(w, "sounds", sounds);
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

@@ -10,7 +10,7 @@ public class TriggerTests
     /// <summary>
     /// A hero box (kinematic body unless told otherwise) and a trigger tile T at the origin, both one unit wide.
     /// The script is a list of frames separated by '|'; each frame's commands run, then one frame with one physics
-    /// step. Commands: x=N (teleport the hero), off/on (its collider), hide/show (its object), kill (destroy it),
+    /// step. Commands: x=N (move the hero: swept from its pose at the last step), tp=N (teleport its body), off/on (its collider), hide/show (its object), kill (destroy it),
     /// pause/resume (time scale). The result lists each frame's callbacks sorted, "-" for none.
     /// </summary>
     [Theory]
@@ -22,6 +22,12 @@ public class TriggerTests
     [InlineData("x=0 x=5 |", "- | -")]
     [InlineData("x=0.4 | x=0.999 | x=1", "H.Enter(T) T.Enter(H) | H.Stay(T) T.Stay(H) | H.Exit(T) T.Exit(H)")]
     [InlineData("x=0 | pause x=5 | | resume", "H.Enter(T) T.Enter(H) | - | - | H.Exit(T) T.Exit(H)")]
+    [InlineData("x=-5 | x=5", "- | H.Enter(T) H.Exit(T) T.Enter(H) T.Exit(H)")]
+    [InlineData("x=-5 | x=-3 x=5", "- | H.Enter(T) H.Exit(T) T.Enter(H) T.Exit(H)")]
+    [InlineData("x=-5 | x=0.5 | x=-5", "- | H.Enter(T) T.Enter(H) | H.Exit(T) T.Exit(H)")]
+    [InlineData("x=-5 | tp=5 | tp=0", "- | - | H.Enter(T) T.Enter(H)")]
+    [InlineData("x=-5 | pause x=5 | | resume", "- | - | - | H.Enter(T) H.Exit(T) T.Enter(H) T.Exit(H)")]
+    [InlineData("x=-5 | off x=5 | on", "- | - | -")]
     [InlineData("x=0 | |", "- | - | -", false)]
     [InlineData("x=0 |", "- | -", true, false)]
     public void Trigger_timeline(string script, string expected, bool heroHasBody = true, bool tileIsTrigger = true)
@@ -41,6 +47,7 @@ public class TriggerTests
                 switch (cmd)
                 {
                     case var s when s.StartsWith("x="): hero.Transform.Position = new Vector3(float.Parse(s[2..]), 0, 0); break;
+                    case var s when s.StartsWith("tp="): hero.GameObject.GetComponent<Rigidbody>()!.Teleport(new Vector3(float.Parse(s[3..]), 0, 0)); break;
                     case "off": hero.Enabled = false; break;
                     case "on": hero.Enabled = true; break;
                     case "hide": hero.GameObject.SetActive(false); break;
@@ -136,5 +143,51 @@ public class TriggerTests
         Assert.Equal(["H.Enter(M)", "M.Enter(H)"], f.Events.Order(StringComparer.Ordinal));
         Assert.True(mover.GameObject.IsDestroyed);
         Assert.Empty(errors);
+    }
+
+    /// <summary>Triggers A, B, C at x = -2, 0, 2 (made out of order), the hero swept across all three in one step.</summary>
+    [Theory]
+    [InlineData(-5f, 5f, "Enter(A) Exit(A) Enter(B) Exit(B) Enter(C) Exit(C)")]
+    [InlineData(5f, -5f, "Enter(C) Exit(C) Enter(B) Exit(B) Enter(A) Exit(A)")]
+    [InlineData(-5f, 2f, "Enter(A) Exit(A) Enter(B) Exit(B) Enter(C)")]
+    public void A_swept_move_enters_and_leaves_every_trigger_on_its_way_in_path_order(float from, float to, string expected)
+    {
+        var f = new PhysicsFixture();
+        foreach (var (name, x) in new[] { ("C", 2f), ("A", -2f), ("B", 0f) })
+            f.Box(name, new Vector3(x, 0, 0), new Vector3(0.6f, 1, 0.6f), trigger: true);
+        var hero = f.Box("H", new Vector3(from, 0, 0), new Vector3(0.6f, 1, 0.6f));
+        f.Body(hero.GameObject);
+        var events = new List<string>();
+        f.Record(hero.GameObject).Sink = events;
+        f.Step();
+        hero.Transform.Position = new Vector3(to, 0, 0);
+        f.Step();
+        Assert.Equal(expected, string.Join(" ", events.Select(e => e[2..])));
+    }
+
+    [Fact]
+    public void A_callback_that_moves_the_swept_collider_ends_its_path_there()
+    {
+        var f = new PhysicsFixture();
+        foreach (var (name, x) in new[] { ("A", -2f), ("B", 0f), ("C", 2f) })
+            f.Box(name, new Vector3(x, 0, 0), new Vector3(0.6f, 1, 0.6f), trigger: true);
+        var hero = f.Box("H", new Vector3(-5, 0, 0), new Vector3(0.6f, 1, 0.6f));
+        f.Body(hero.GameObject);
+        var events = new List<string>();
+        var recorder = f.Record(hero.GameObject);
+        recorder.Sink = events;
+        // Like a tile that pulls the hero back onto itself.
+        recorder.OnEnter = (self, other) => { if (other.Name == "B") self.Transform.Position = new Vector3(0.1f, 0, 0); };
+        f.Step();
+        hero.Transform.Position = new Vector3(5, 0, 0);
+        f.Step();
+        Assert.Equal("Enter(A) Exit(A) Enter(B)", string.Join(" ", events.Select(e => e[2..])));
+        events.Clear();
+        f.Step();
+        Assert.Equal("Stay(B)", string.Join(" ", events.Select(e => e[2..])));
+        hero.Transform.Position = new Vector3(5, 0, 0);
+        events.Clear();
+        f.Step();
+        Assert.Equal("Exit(B) Enter(C) Exit(C)", string.Join(" ", events.Select(e => e[2..])));
     }
 }

@@ -6,6 +6,7 @@ using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Scene.Screens;
 using Brickway.Game.Tests.Shell;
+using Brickway.Game.Tooling;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.Flow;
@@ -44,6 +45,14 @@ public sealed class FlowFixture : IDisposable
     }
 
     public HeadlessHost Host => Shell.Host;
+
+    /// <summary>Declares an error the test provokes on purpose (see <see cref="SceneHarness.ExpectError"/>).</summary>
+    public void ExpectError(string fragment) => Shell.ExpectError(fragment);
+
+    public void Step(int frames = 1) => Shell.Step(frames);
+
+    /// <summary>Steps until the condition holds; fails naming <paramref name="what"/> when the frames run out.</summary>
+    public void Until(Func<bool> condition, string what, int maxFrames = 600) => Shell.Until(condition, what, maxFrames);
     public FakeChannelSdk Sdk => Shell.Sdk;
     public UIManager UI => GameManager.uiManager!;
     public GameManager Game => GameManager.inst!;

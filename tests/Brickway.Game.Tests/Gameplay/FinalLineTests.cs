@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickway.Engine.Core;
+using Brickway.Engine.Physics;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Layout;
@@ -44,7 +45,8 @@ public class FinalLineTests
             Player.OnProgressBarreOk();
             // One tile short of the run's trigger, on the lane the last piece opens onto.
             var trigger = Sandbox.Host.World.FindWithTag("TriggerStraightLine")!.Transform.Position;
-            Player.Transform.Position = new Vector3(trigger.X, 0f, trigger.Z - 1f);
+            // A teleport of the body: a plain move would be swept across the whole level on the way.
+            Player.GetComponent<Rigidbody>()!.Teleport(new Vector3(trigger.X, 0f, trigger.Z - 1f));
             Player.SetUpPucksPosition();
             Sandbox.Host.Step();
         }

@@ -5,6 +5,7 @@ using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Routines;
+using Brickway.Engine.Runtime;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Tiles;
 
@@ -64,8 +65,19 @@ public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
     public LevelEnd lvEndType;
     public bool abTest_Bridges;
 
-    /// <summary>Raised once the whole level, final part included, stands in the scene.</summary>
-    public static event Action? OnLevelBuilderComplete;
+    /// <summary>Raised once the whole level, final part included, stands in the scene (listeners are the current world's).</summary>
+    public static event Action? OnLevelBuilderComplete
+    {
+        add => Events.OnLevelBuilderComplete += value;
+        remove => Events.OnLevelBuilderComplete -= value;
+    }
+
+    private sealed class Listeners
+    {
+        public Action? OnLevelBuilderComplete;
+    }
+
+    private static Listeners Events => World.Current.Services.GetOrAdd<Listeners>();
 
     /// <summary>The hero's brick height is handed over here when the level is complete.</summary>
     public Action<float>? SetPlayerPuckHeight { get; set; }
@@ -161,8 +173,11 @@ public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
             pattern.numberOfPuck = n;
             pattern.wallsRoot?.Transform.Translate(new Vector3(0, -0.15f, 0), worldSpace: true);
             Advance(pattern);
-            if (remainPiecesToPlace > 0) PlaceBridge(n);
-            else extraPucksTotal += n;
+            // Sized by what a best run can carry out of the piece, so the bridge and the final line promise no brick
+            // that cannot arrive.
+            int carried = Math.Min(pattern.pucksYield ?? n, n);
+            if (remainPiecesToPlace > 0) PlaceBridge(carried);
+            else extraPucksTotal += carried;
         }
 
         Log.Info("*** Level Building process - Prepare the spawn FINAL PART ***");
@@ -172,7 +187,7 @@ public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
         Log.Info("*** Level Building process completed ***");
         SetPlayerPuckHeight?.Invoke(puckHeight);
         IsComplete = true;
-        OnLevelBuilderComplete?.Invoke();
+        Events.OnLevelBuilderComplete?.Invoke();
         TJ.LevelStart(currentLevel, isBonusStage);
     }
 
@@ -186,7 +201,12 @@ public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
         {
             var checkpoint = platformCheckpoint.Instantiate(nextPosition, Quaternion.Identity);
             var pattern = piece.GetComponent<LdPattern>();
-            checkpoint.GetComponentInChildren<PlatformCheckpoint>()?.SetCamOffset(pattern?.camOffset ?? 0f);
+            var volume = checkpoint.GetComponentInChildren<PlatformCheckpoint>();
+            if (volume != null)
+            {
+                volume.SetCamOffset(pattern?.camOffset ?? 0f);
+                volume.piece = piece;
+            }
             checkpoint.Transform.LocalScale = new Vector3(10, 3, pattern?.patternLength ?? 1f);
         }
         return piece;
