@@ -26,8 +26,8 @@ public class SkinStoreTests
     private static string AdsText(SkinManager m) => m.adsBtn!.GetComponentInChildren<Text>(true)!.Value;
 
     [Theory]
-    [InlineData(40, true)]
-    [InlineData(39, false)]
+    [InlineData(100, true)]
+    [InlineData(99, false)]
     public void A_coin_skin_sells_for_exactly_its_price_and_not_for_a_coin_less(int wallet, bool sold)
     {
         using var f = new FlowFixture();
@@ -36,24 +36,24 @@ public class SkinStoreTests
         values.money.Value = wallet;
         m.RefreshSkinStore();
         var ninja = m.allButton[Ninja];
-        Assert.Equal(40, m.PriceOf(Ninja));
+        Assert.Equal(100, m.PriceOf(Ninja));
         Assert.Equal(sold ? ScreenStyle.Green : ScreenStyle.Orange, Background(ninja));
 
         ninja.OnClick();
         Assert.True(m.panelBuy!.ActiveSelf);
-        Assert.Equal("40", m.buttonPriceText!.Value);
+        Assert.Equal("100", m.buttonPriceText!.Value);
         Assert.Equal(sold ? m.color_buyButtonColorEnough : m.color_buyButtonColorNotEnough, m.buyBtn!.TargetGraphic!.Color);
         m.PressButtonBuy();
         f.Host.Step();
 
-        Assert.Equal((sold ? 0 : 39, sold, sold ? Ninja : 0), (values.money.Value, values.unlockedSkins[Ninja], values.selectionnedSkin.Value));
+        Assert.Equal((sold ? 0 : 99, sold, sold ? Ninja : 0), (values.money.Value, values.unlockedSkins[Ninja], values.selectionnedSkin.Value));
         Assert.Equal(sold, ninja.skinChecked!.ActiveSelf);
         Assert.Equal(!sold, m.allButton[0].skinChecked!.ActiveSelf);
         Assert.Equal(sold, f.Sdk.Sent.Contains($"skin{{shopBuySkinId={Ninja}}}"));
         Assert.Equal(!sold, FloatTip.inst!.VisibleTips().Contains(FloatTip.NotEnoughCoins));
 
         f.Relaunch();
-        Assert.Equal((sold ? 0 : 39, sold, sold ? Ninja : 0), (values.money.Value, SharedValues.Current.unlockedSkins[Ninja], SharedValues.Current.selectionnedSkin.Value));
+        Assert.Equal((sold ? 0 : 99, sold, sold ? Ninja : 0), (values.money.Value, SharedValues.Current.unlockedSkins[Ninja], SharedValues.Current.selectionnedSkin.Value));
     }
 
     [Fact]

@@ -11,8 +11,9 @@ namespace Brickway.Game.Scene.Hero;
 public sealed record HeroSkinEntry(string Name, string DisplayName, SkinType Type, int Price, HeroModel.Look Look, Action<HeroLimbs, HeroModel.Look> Extras);
 
 /// <summary>
-/// The hero skin set, skin i at index i; skin 0 is the default. Coin prices follow what autoplay earns (about 5
-/// coins a level at first, 12-15 by level 40): the first coin skin after about 8 levels, the dearest after about 55.
+/// The hero skin set, skin i at index i; skin 0 is the default. Coin prices sit between what the fewest-swipes and
+/// the most-bricks players earn (about 12 coins a level at first, 20 by level 40): the first coin skin after about
+/// 8 levels, the dearest after about 55.
 /// The stage-passed rule looks for the model names containing "Superman" (level 3) and "SpiderMan" (level 6).
 /// Skins 10-12 are order rewards.
 /// </summary>
@@ -27,14 +28,14 @@ public static class HeroSkins
     public static readonly HeroSkinEntry[] Catalog =
     [
         new("Skin0_Runner", "跑者", SkinType.normal, 0, L("#2F7BF5", "#27324A", SkinTone, "#FFD23F"), Cap),
-        new("Skin1_Ninja", "忍者", SkinType.normal, 40, L("#22242B", "#22242B", SkinTone, "#E5383B"), Headband),
-        new("Skin2_Robot", "机器人", SkinType.normal, 70, new(Color.FromHex("#A9B4C2"), Color.FromHex("#6C7A89"), Color.FromHex("#D7DEE6"), Color.FromHex("#39D98A")), Antenna),
+        new("Skin1_Ninja", "忍者", SkinType.normal, 100, L("#22242B", "#22242B", SkinTone, "#E5383B"), Headband),
+        new("Skin2_Robot", "机器人", SkinType.normal, 150, new(Color.FromHex("#A9B4C2"), Color.FromHex("#6C7A89"), Color.FromHex("#D7DEE6"), Color.FromHex("#39D98A")), Antenna),
         new("Skin3_SupermanAviator", "飞行员", SkinType.adsReward, 2, L("#8A5A3C", "#4B3A2F", SkinTone, "#F4F1E8"), Aviator),
         new("Skin4_Bunny", "兔兔", SkinType.adsReward, 3, new(Color.FromHex("#FF8FB8"), Color.FromHex("#F4F4F4"), Color.FromHex("#FFF1F5"), Color.FromHex("#FF5C93")), Ears),
-        new("Skin5_Chef", "厨师", SkinType.normal, 100, L("#FAFAFA", "#3B3F4A", SkinTone, "#E63946"), Chef),
+        new("Skin5_Chef", "厨师", SkinType.normal, 220, L("#FAFAFA", "#3B3F4A", SkinTone, "#E63946"), Chef),
         new("Skin6_SpiderManClimber", "攀岩者", SkinType.adsReward, 4, L("#F77F00", "#3D405B", DarkTone, "#FCBF49"), Climber),
-        new("Skin7_Knight", "骑士", SkinType.normal, 140, L("#9AA5B1", "#5C6773", SkinTone, "#C1121F"), Knight),
-        new("Skin8_Wizard", "巫师", SkinType.normal, 190, L("#5A189A", "#3C096C", SkinTone, "#FFD60A"), Wizard),
+        new("Skin7_Knight", "骑士", SkinType.normal, 300, L("#9AA5B1", "#5C6773", SkinTone, "#C1121F"), Knight),
+        new("Skin8_Wizard", "巫师", SkinType.normal, 400, L("#5A189A", "#3C096C", SkinTone, "#FFD60A"), Wizard),
         new("Skin9_Pirate", "海盗", SkinType.adsReward, 3, L("#9D0208", "#1B1B1E", SkinTone, "#E9C46A"), Pirate),
         new("Skin10_Astronaut", "宇航员", SkinType.order, 0, L("#F1F3F5", "#ADB5BD", SkinTone, "#FF6B35"), Astronaut),
         new("Skin11_Viking", "维京人", SkinType.order, 0, L("#6F4E37", "#3E2C23", SkinTone, "#E0C097"), Viking),
@@ -44,13 +45,13 @@ public static class HeroSkins
         new("Skin15_Bee", "蜜蜂", SkinType.shadow, 3, new(Color.FromHex("#FFC300"), Color.FromHex("#1C1C1C"), Color.FromHex("#FFD60A"), Color.FromHex("#1C1C1C")), Bee),
         new("Skin16_Penguin", "企鹅", SkinType.shadow, 4, new(Color.FromHex("#1F2933"), Color.FromHex("#FF9F1C"), Color.FromHex("#F8F9FA"), Color.FromHex("#FF9F1C")), Penguin),
         new("Skin17_Cowboy", "牛仔", SkinType.shadow, 4, L("#C1440E", "#3D5A80", SkinTone, "#A47148"), Cowboy),
-        new("Skin18_Samurai", "武士", SkinType.normal, 250, L("#B5179E", "#2B2D42", SkinTone, "#FFBA08"), Samurai),
-        new("Skin19_Jester", "小丑", SkinType.normal, 320, L("#7209B7", "#F72585", SkinTone, "#4CC9F0"), Jester),
-        new("Skin20_Firefighter", "消防员", SkinType.normal, 400, L("#D62828", "#F77F00", SkinTone, "#FCBF49"), Firefighter),
+        new("Skin18_Samurai", "武士", SkinType.normal, 520, L("#B5179E", "#2B2D42", SkinTone, "#FFBA08"), Samurai),
+        new("Skin19_Jester", "小丑", SkinType.normal, 660, L("#7209B7", "#F72585", SkinTone, "#4CC9F0"), Jester),
+        new("Skin20_Firefighter", "消防员", SkinType.normal, 820, L("#D62828", "#F77F00", SkinTone, "#FCBF49"), Firefighter),
         new("Skin21_Angel", "天使", SkinType.adsReward, 5, L("#F8F9FA", "#DEE2E6", SkinTone, "#FFD166"), Angel),
         new("Skin22_Cat", "猫咪", SkinType.adsReward, 4, new(Color.FromHex("#6C757D"), Color.FromHex("#343A40"), Color.FromHex("#ADB5BD"), Color.FromHex("#FF8FA3")), Cat),
-        new("Skin23_Explorer", "探险家", SkinType.normal, 500, L("#A3B18A", "#588157", SkinTone, "#DDA15E"), Explorer),
-        new("Skin24_King", "国王", SkinType.normal, 600, L("#1D3557", "#E63946", SkinTone, "#FFD700"), King),
+        new("Skin23_Explorer", "探险家", SkinType.normal, 1000, L("#A3B18A", "#588157", SkinTone, "#DDA15E"), Explorer),
+        new("Skin24_King", "国王", SkinType.normal, 1200, L("#1D3557", "#E63946", SkinTone, "#FFD700"), King),
         new("Skin25_Frog", "青蛙", SkinType.adsReward, 5, new(Color.FromHex("#52B788"), Color.FromHex("#2D6A4F"), Color.FromHex("#95D5B2"), Color.FromHex("#FFFFFF")), Frog),
     ];
 
