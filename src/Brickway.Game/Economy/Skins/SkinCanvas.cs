@@ -29,14 +29,29 @@ public sealed class SkinCanvas : Behaviour
 
     protected override void Awake() => panel ??= GameObject;
 
+    /// <summary>Scene setting: the store covers the whole screen, so the level behind it need not be drawn.</summary>
+    public bool coversScreen;
+
+    private Engine.Rendering.Camera? hiddenCamera;
+    private int hiddenMask;
+
     protected override void OnEnable()
     {
         Manager?.StoreShown();
         Manager?.storeStage?.Refresh();
+        // The camera keeps running (others look it up); it only draws nothing while the store hides the level.
+        if (coversScreen && Engine.Rendering.Camera.Main is { } cam)
+        {
+            hiddenCamera = cam;
+            hiddenMask = cam.CullingMask;
+            cam.CullingMask = 0;
+        }
     }
 
     protected override void OnDisable()
     {
+        if (hiddenCamera is { IsDestroyed: false } cam) cam.CullingMask = hiddenMask;
+        hiddenCamera = null;
         var manager = Manager;
         manager?.storeStage?.SetFilming(false);
         if (manager?.panelBuyLean is { } buy && buy.IsOpen) buy.CloseWindow();

@@ -18,6 +18,7 @@ namespace Brickway.Game.Scene.Screens;
 public static class SkinStoreScreen
 {
     public static readonly Color StoreBlue = Color.FromHex("#4C6EF5");
+    public static readonly Color StoreBack = Color.FromHex("#2B3A7A");
     public static readonly Color LockedFace = Color.FromHex("#DDE3F0");
     public static readonly Color OwnedFace = Color.FromHex("#FFFFFF");
     public static readonly Color SelectedFace = Color.FromHex("#FFE08A");
@@ -47,7 +48,9 @@ public static class SkinStoreScreen
         var store = panel.GameObject.AddComponent<SkinCanvas>();
         store.skinManager = manager;
         store.panel = panel.GameObject;
-        Dimmer(panel.Transform);
+        store.coversScreen = true;
+        // An opaque backdrop: the store is a page of its own, and the level behind it is not drawn meanwhile.
+        Dimmer(panel.Transform).Color = StoreBack;
         var card = Box(panel.Transform, "Card", Center, Vector2.Zero, new Vector2(684, 1190), ScreenStyle.Card, ScreenStyle.CardRadius);
         Box(card.Transform, "HeaderBase", Top, new Vector2(0, 70), new Vector2(684, 60), StoreBlue);
         var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(684, 130), StoreBlue, ScreenStyle.CardRadius);
