@@ -39,6 +39,8 @@ public sealed class SkinCanvas : Behaviour
     {
         Manager?.StoreShown();
         Manager?.storeStage?.Refresh();
+        // The cross-promotion box of the menu would sit over the grid.
+        AD.HideHutui(true);
         // The camera keeps running (others look it up); it only draws nothing while the store hides the level.
         if (coversScreen && Engine.Rendering.Camera.Main is { } cam)
         {
@@ -50,6 +52,7 @@ public sealed class SkinCanvas : Behaviour
 
     protected override void OnDisable()
     {
+        AD.RestoreHutui();
         if (hiddenCamera is { IsDestroyed: false } cam) cam.CullingMask = hiddenMask;
         hiddenCamera = null;
         var manager = Manager;
