@@ -134,8 +134,8 @@ public static class SkinStoreScreen
     {
         var group = new GameObject(name, parent, active: false);
         group.GetOrAddRectTransform().Stretch();
-        Box(group.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(36, 36), Color.White, 0, icon);
-        Label(group.Transform, "Text", new Vector2(0f, 0.5f), new Vector2(106, 0), new Vector2(120, 46), text, ScreenStyle.Body - 2, Color.White);
+        Box(group.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(36, 36), Color.White, 0, icon);
+        Label(group.Transform, "Text", new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(110, 46), text, ScreenStyle.Body - 2, Color.White);
         return group;
     }
 
