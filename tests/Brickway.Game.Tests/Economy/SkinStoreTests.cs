@@ -43,6 +43,11 @@ public class SkinStoreTests
         Assert.True(m.panelBuy!.ActiveSelf);
         Assert.Equal("100", m.buttonPriceText!.Value);
         Assert.Equal(sold ? m.color_buyButtonColorEnough : m.color_buyButtonColorNotEnough, m.buyBtn!.TargetGraphic!.Color);
+        var close = m.panelBuyLean!.btnClose!;
+        f.Host.StepSeconds(1.9f);
+        Assert.False(close.ActiveSelf);
+        f.Host.StepSeconds(0.2f);
+        Assert.True(close.ActiveSelf);
         m.PressButtonBuy();
         f.Host.Step();
 
