@@ -113,13 +113,14 @@ public class SkinStoreTests
     [Fact]
     public void An_order_skin_opens_the_orders_and_leaves_the_purchase_pop_up_closed()
     {
-        using var f = new FlowFixture();
+        using var f = new FlowFixture(level: 4);
         var m = OpenStore(f);
         Assert.Equal(SkinType.order, m.TypeOf(Astronaut));
         Assert.True(m.allButton[Astronaut].orderUnlock!.ActiveSelf);
         m.allButton[Astronaut].OnClick();
+        f.Host.Step();
         Assert.False(m.panelBuy!.ActiveSelf);
-        Assert.Contains(f.Shell.Infos, l => l.Contains("OrderWin"));
+        Assert.Contains(PopUpCanvas.inst!.OpenWindows(), w => w is Brickway.Game.Economy.Orders.OrderWindow);
         Assert.False(SharedValues.Current.unlockedSkins[Astronaut]);
     }
 

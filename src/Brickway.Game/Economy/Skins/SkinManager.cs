@@ -17,7 +17,7 @@ namespace Brickway.Game.Economy.Skins;
 /// purchases. It lives outside the store panel, so the skins are known (and unlockable by orders or the boot)
 /// while the store is closed. Every unlock and purchase is saved at once.
 /// </summary>
-public sealed partial class SkinManager : Behaviour, IBootSkins
+public sealed partial class SkinManager : Behaviour, IBootSkins, IHeroSkinStore
 {
     // Links to the shared values
     public SharedObjectList gameObjectsSkin = null!;
