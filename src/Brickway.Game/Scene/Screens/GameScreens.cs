@@ -61,7 +61,7 @@ public static class GameScreens
 
         var popUps = new GameObject("PopUpCanvas").AddComponent<Canvas>();
         popUps.SortOrder = PopUpsSortOrder;
-        popUps.GameObject.AddComponent<PopUpCanvas>();
+        popUps.GameObject.AddComponent<PopUpCanvas>().templates.AddRange(SettingsWindows.Templates());
         var tips = new GameObject("TipCanvas").AddComponent<Canvas>();
         tips.SortOrder = TipsSortOrder;
         TipScreen.Build(tips.Transform);

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Brickway.Engine.Core;
+using Brickway.Engine.Mathematics;
+using Brickway.Engine.UI;
+using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.UiKit;
+
+namespace Brickway.Game.Scene.Screens;
+
+/// <summary>The window templates of the settings: the settings card, the exit question and the text pages.</summary>
+public static class SettingsWindows
+{
+    public static readonly Vector2 CardSize = new(620, 700);
+
+    // High on the screen: the channel's load message may cover the lower half while settings are open.
+    public static readonly Vector2 CardPosition = new(0, 100);
+
+    public static List<Template> Templates() => [Settings(), Exit(), Page()];
+
+    public static Template Settings() => new("SettingWin", go =>
+    {
+        go.GetOrAddRectTransform().Stretch();
+        var win = go.AddComponent<SettingWin>();
+        win.pauseGameWhenShow = true;
+        Dimmer(go.Transform);
+        var card = CardWithHeader(go.Transform, CardSize, "设置", ScreenStyle.Blue);
+
+        var sound = SwitchRow(card, "Sound", 125, "声音");
+        var soundSwitch = sound.Row.AddComponent<SoundOnOff>();
+        soundSwitch.spriteButton = sound.Picture;
+        sound.Button.OnClick.AddListener(soundSwitch.TurnSound);
+
+        var vibration = SwitchRow(card, "Vibration", 225, "振动");
+        var vibrationSwitch = vibration.Row.AddComponent<VibrationOnOff>();
+        vibrationSwitch.spriteButton = vibration.Picture;
+        vibration.Button.OnClick.AddListener(vibrationSwitch.TurnVibration);
+
+        var links = card.GameObject.AddComponent<PrivacyProtocolButton>();
+        LinkButton(card, "PrivacyButton", new Vector2(-140, 420), "隐私政策", links.OpenPrivacyPolicy);
+        LinkButton(card, "ProtocolButton", new Vector2(140, 420), "用户协议", links.OpenUserProtocol);
+
+        win.txtEmail = Label(card, "Email", Top, new Vector2(0, 495), new Vector2(560, 50), "", ScreenStyle.Small, ScreenStyle.InkSoft);
+        win.btnTool = Button(card, "ToolButton", Top, new Vector2(0, 570), new Vector2(340, 84), ScreenStyle.Orange, ScreenStyle.OrangeDark,
+            "调试工具", win.OnClickTool, fontSize: ScreenStyle.Body, active: false).GameObject;
+        CloseButton(card, win.Close);
+    });
+
+    public static Template Exit() => new("ExitWin", go =>
+    {
+        go.GetOrAddRectTransform().Stretch();
+        var win = go.AddComponent<ExitWin>();
+        win.pauseGameWhenShow = true;
+        Dimmer(go.Transform);
+        var card = Box(go.Transform, "Card", Center, new Vector2(0, -40), new Vector2(600, 440), ScreenStyle.Card, ScreenStyle.CardRadius).Transform;
+        Label(card, "Title", Top, new Vector2(0, 70), new Vector2(540, 110), "真的要退出吗？", ScreenStyle.Big, ScreenStyle.Ink);
+        Button(card, "ExitButton", Bottom, new Vector2(-135, -70), new Vector2(240, 110), ScreenStyle.Red, ScreenStyle.OrangeDark, "退出", win.onClickYes);
+        Button(card, "CancelButton", Bottom, new Vector2(135, -70), new Vector2(240, 110), ScreenStyle.Green, ScreenStyle.GreenDark, "留下", win.Close);
+    });
+
+    public static Template Page() => new("LegalPageWin", go =>
+    {
+        go.GetOrAddRectTransform().Stretch();
+        var win = go.AddComponent<LegalPageWin>();
+        Dimmer(go.Transform);
+        var card = Box(go.Transform, "Card", Center, Vector2.Zero, new Vector2(640, 1000), ScreenStyle.Card, ScreenStyle.CardRadius).Transform;
+        win.txtTitle = Label(card, "Title", Top, new Vector2(0, 60), new Vector2(480, 80), "", ScreenStyle.Big, ScreenStyle.Ink);
+
+        var view = new GameObject("Scroll", card);
+        view.GetOrAddRectTransform().Place(Top, new Vector2(0, 140), new Vector2(560, 820));
+        var hit = view.AddComponent<Image>();
+        hit.Color = Color.White.WithAlpha(0.001f);
+        view.AddComponent<RectMask>();
+        var content = new GameObject("Content", view.Transform);
+        var contentRect = content.GetOrAddRectTransform();
+        contentRect.Place(Top, Vector2.Zero, new Vector2(560, PageContentHeight));
+        win.txtBody = Label(content.Transform, "Body", Top, Vector2.Zero, new Vector2(560, PageContentHeight), "", ScreenStyle.Small,
+            ScreenStyle.Ink, TextAnchor.UpperLeft);
+        win.txtBody.ShadowOffset = Vector2.Zero;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = contentRect;
+        win.scroll = scroll;
+        CloseButton(card, win.Close);
+    });
+
+    /// <summary>Tall enough for the longer page in either language at the page's type size.</summary>
+    public const float PageContentHeight = 1200f;
+
+    private static Transform CardWithHeader(Transform parent, Vector2 size, string title, Color face)
+    {
+        var card = Box(parent, "Card", Top, CardPosition, size, ScreenStyle.Card, ScreenStyle.CardRadius);
+        Box(card.Transform, "HeaderBase", Top, new Vector2(0, 55), new Vector2(size.X, 55), face);
+        var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(size.X, 110), face, ScreenStyle.CardRadius);
+        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(size.X - 180, 100), title, ScreenStyle.Big + 4, Color.White, outline: true);
+        return card.Transform;
+    }
+
+    /// <summary>A row with its name at the left and a round switch picture at the right that is the button.</summary>
+    private static (GameObject Row, Image Picture, Button Button) SwitchRow(Transform card, string name, float y, string label)
+    {
+        var row = new GameObject(name + "Row", card);
+        row.GetOrAddRectTransform().Place(Top, new Vector2(0, y), new Vector2(540, 100));
+        Label(row.Transform, "Label", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(360, 90), label, ScreenStyle.Big, ScreenStyle.Ink,
+            TextAnchor.MiddleLeft);
+        var face = Box(row.Transform, name + "Switch", new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(96, 96), ScreenStyle.Blue, 48);
+        face.RaycastTarget = true;
+        var picture = Box(face.Transform, "Picture", Center, Vector2.Zero, new Vector2(64, 64), Color.White);
+        var button = face.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedScale = 0.92f;
+        return (row, picture, button);
+    }
+
+    private static Button LinkButton(Transform card, string name, Vector2 pos, string label, Action onClick)
+    {
+        var link = TextButton(card, name, Top, pos, new Vector2(240, 70), label, onClick);
+        var text = link.GameObject.GetComponentInChildren<Text>(true)!;
+        text.Color = ScreenStyle.Blue;
+        text.ShadowOffset = Vector2.Zero;
+        return link;
+    }
+
+    private static Button CloseButton(Transform card, Action onClick)
+    {
+        var close = Button(card, "CloseButton", TopRight, new Vector2(-18, 15), new Vector2(80, 80), ScreenStyle.Red, ScreenStyle.OrangeDark,
+            "", onClick, fontSize: ScreenStyle.Body);
+        Box(close.Transform, "Cross", Center, Vector2.Zero, new Vector2(44, 44), Color.White, 0, "cross");
+        return close;
+    }
+}
