@@ -28,6 +28,22 @@ public sealed class StateSnapshot
     public HeroSnapshot? hero;
     public List<string> ads = [];
     public int analytics;
+    public SettingsSnapshot settings = new();
+    public UpgradesSnapshot upgrades = new();
+
+    /// <summary>The player's choices of the settings window.</summary>
+    public sealed class SettingsSnapshot
+    {
+        public bool soundOff;
+        public bool tapticOn = true;
+        public string lang = "zh";
+    }
+
+    /// <summary>The upgrade levels bought.</summary>
+    public sealed class UpgradesSnapshot
+    {
+        public int speed, force, agility;
+    }
 
     /// <summary>Hero fields of the snapshot.</summary>
     public sealed class HeroSnapshot
@@ -63,6 +79,12 @@ public sealed class StateSnapshot
         snap.levelScore = values.levelScore.Value;
         snap.bestScore = values.highScore.Value;
         snap.isBonusLevel = Data.Data.instance?.isBonusLevel ?? false;
+        snap.settings.soundOff = UI.SoundOnOff.currSoundOff;
+        snap.settings.tapticOn = UI.VibrationOnOff.currTapicOn;
+        snap.settings.lang = UI.Localization.LanguageText.isChinese ? "zh" : "en";
+        snap.upgrades.speed = values.speedLevel.Value;
+        snap.upgrades.force = values.forceLevel.Value;
+        snap.upgrades.agility = values.agilityLevel.Value;
         if (world.Services.Get<IChannelSdk>() is DesktopChannelSdk desktop)
         {
             snap.ads.AddRange(desktop.OpenedPlacements);
@@ -107,6 +129,16 @@ public sealed class StateSnapshot
             }
             WriteList(w, "ads", ads);
             w.WriteNumber("analytics", analytics);
+            w.WriteStartObject("settings");
+            w.WriteBoolean("soundOff", settings.soundOff);
+            w.WriteBoolean("tapticOn", settings.tapticOn);
+            w.WriteString("lang", settings.lang);
+            w.WriteEndObject();
+            w.WriteStartObject("upgrades");
+            w.WriteNumber("speed", upgrades.speed);
+            w.WriteNumber("force", upgrades.force);
+            w.WriteNumber("agility", upgrades.agility);
+            w.WriteEndObject();
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

@@ -119,4 +119,20 @@ public class SettingsTests
         Assert.Null(f.Window<LegalPageWin>());
         Assert.NotNull(f.Window<SettingWin>());
     }
+
+    [Fact]
+    public void The_state_file_carries_the_settings_and_the_upgrade_levels()
+    {
+        using var f = new SettingsFixture();
+        f.Tap("SettingButton");
+        f.Tap("SoundSwitch");
+        SharedValues.Current.forceLevel.Value = 2;
+
+        using var state = System.Text.Json.JsonDocument.Parse(StateSnapshot.Capture().ToJson());
+        var root = state.RootElement;
+        Assert.Equal("""{"soundOff":true,"tapticOn":true,"lang":"zh"}""", Compact(root.GetProperty("settings")));
+        Assert.Equal("""{"speed":0,"force":2,"agility":0}""", Compact(root.GetProperty("upgrades")));
+    }
+
+    private static string Compact(System.Text.Json.JsonElement e) => System.Text.Json.JsonSerializer.Serialize(e);
 }

@@ -52,6 +52,7 @@ public static class GameScreens
         var victory = VictoryScreen.Build(root, levelCoins);
         var defeat = DefeatScreen.Build(root);
         var panels = new List<UIPanel> { menu, game, defeat, victory };
+        panels.Add(UpgradeScreen.Build(root, money));
         panels.AddRange(PlainPanels.Build(root));
         panels.Add(NewItemScreen.Build(root));
         panels.Add(ConfirmScreens.Skip(root));

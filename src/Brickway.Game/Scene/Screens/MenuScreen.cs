@@ -2,6 +2,7 @@ using Brickway.Engine.Mathematics;
 using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
+using Brickway.Game.Levels.Flow;
 using Brickway.Game.UI;
 using static Brickway.Game.Scene.Screens.UiKit;
 
@@ -45,6 +46,9 @@ public static class MenuScreen
         var start = Button(root, "StartButton", Bottom, new Vector2(0, -170), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, "开始游戏", menu.OnClickStart);
         menu.orderButton = Button(root, "OrderButton", new Vector2(0f, 0.5f), new Vector2(30, 80), new Vector2(150, 96), ScreenStyle.Blue, ScreenStyle.Ink,
             "订单", menu.OnClickOrderButton, fontSize: ScreenStyle.Body, active: false).GameObject;
+
+        Button(root, "UpgradeButton", new Vector2(1f, 0.5f), new Vector2(-30, 80), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
+            "升级", () => GameManager.uiManager?.OpenPanel(UIPanelType.Upgrade), fontSize: ScreenStyle.Body);
 
         var swipe = panel.GameObject.AddComponent<SwipeDetector>();
         swipe.OnSwipe = _ => menu.OnClickStart();

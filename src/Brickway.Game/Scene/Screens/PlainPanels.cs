@@ -12,7 +12,6 @@ public static class PlainPanels
 {
     public static readonly (UIPanelType Type, string Title)[] Kinds =
     [
-        (UIPanelType.Upgrade, "升级"),
         (UIPanelType.Skins, "角色皮肤"),
         (UIPanelType.Options, "设置"),
         (UIPanelType.Cheat, "调试"),
