@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Brickway.App;
+using Brickway.RenderBench.Showcase;
 using Brickway.Backend.Raylib;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;

@@ -1,14 +1,17 @@
-using Brickway.Game.Data;
-using Brickway.App;
 using Brickway.Backend.Raylib;
-using Brickway.Engine.Runtime;
-using Brickway.RenderBench;
 using Brickway.Engine.Core;
+using Brickway.Engine.Runtime;
+using Brickway.Engine.Storage;
+using Brickway.Game.Data;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
+using Brickway.RenderBench;
+using Brickway.RenderBench.Showcase;
 
-// Frame time of the 1,000-tile scene through the engine and window host, or drawn by a bare raylib loop.
-// Run under Xvfb: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Brickway.RenderBench -- engine 600
+// Frame time of the 1,000-tile showcase scene through the engine and window host, or drawn by a bare raylib loop;
+// or the end run of the real game. Run under Xvfb:
+// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Brickway.RenderBench -- engine 600
+// ("full" shows the whole showcase: confetti, trail, world texts, a skin preview and UI).
 string mode = args.Length > 0 ? args[0] : "engine";
 int frames = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 600;
 
@@ -29,16 +32,13 @@ switch (mode)
     case "endrun":
     {
         // The real game scene, level 1 played with 52 extra bricks: the figure is the end run's frames.
-        string dir = Path.Combine(Path.GetTempPath(), "brickway-renderbench-" + Environment.ProcessId);
-        if (DataFolder.Prepare(dir) != 0) return 1;
+        string dir = Directory.CreateTempSubdirectory("brickway-renderbench-").FullName;
         var world = new World();
         world.MakeCurrent();
+        AppPaths.PersistentDataPath = dir;
         // A returning player: the one-time go-back hint (raised by the handed-over bricks) would hold the hero.
         GameData.SetBool(GameDataKeys.Guide2Back, true);
-        ShellBoot.Install(world, new ShellOptions());
-        world.Services.Set(new LaunchSettings { CheatLevel = 1 });
-        GameScene.Register(world);
-        world.Scenes.LoadNow(GameScene.BuildIndex);
+        GameBoot.Start(world, new ShellOptions(), new LaunchSettings { CheatLevel = 1 });
         var driver = new GameObject("EndRunDriver").AddComponent<EndRunDriver>();
         driver.GameObject.DontDestroyOnLoad();
         using (var host = new RaylibHost(world, new HostOptions { Frames = frames, TargetFps = 0, ScreenshotPath = Environment.GetEnvironmentVariable("RENDERBENCH_SHOT") }))
@@ -47,6 +47,7 @@ switch (mode)
             times = host.FrameTimes;
         }
         ShellBoot.Shutdown(world);
+        world.Dispose();
         Directory.Delete(dir, recursive: true);
         if (driver.EndRunStart < 0)
         {

@@ -20,6 +20,4 @@ public sealed record AppOptions
     public bool AutoplayVideos { get; init; }
     /// <summary>With autoplay, stop once this many levels are won (bonus levels not counted); 0 plays on.</summary>
     public int Levels { get; init; }
-    /// <summary>Show the rendering showcase instead of the game.</summary>
-    public bool Demo { get; init; }
 }

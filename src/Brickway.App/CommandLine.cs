@@ -22,7 +22,6 @@ public static class CommandLine
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "The game plays by itself: it swipes the solver's plan and passes the screens." };
     private static readonly Option<bool> AutoplayVideos = new("--autoplay-videos") { Description = "With --autoplay, also take the optional videos the screens offer." };
     private static readonly Option<int?> Levels = new("--levels") { Description = "With --autoplay, exit once this many levels are won (bonus levels are played on the way)." };
-    private static readonly Option<bool> Demo = new("--demo") { Description = "Show the rendering showcase scene instead of the game." };
 
     public static RootCommand Build()
     {
@@ -39,7 +38,6 @@ public static class CommandLine
         root.Options.Add(Autoplay);
         root.Options.Add(AutoplayVideos);
         root.Options.Add(Levels);
-        root.Options.Add(Demo);
         return root;
     }
 
@@ -124,7 +122,6 @@ public static class CommandLine
             Autoplay = autoplay,
             AutoplayVideos = result.GetValue(AutoplayVideos),
             Levels = levels,
-            Demo = result.GetValue(Demo),
         };
     }
 

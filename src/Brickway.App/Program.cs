@@ -4,7 +4,6 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Hosting;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Runtime;
-using Brickway.Engine.Storage;
 using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Scene;
@@ -14,14 +13,11 @@ var options = CommandLine.Parse(args, out int exitCode);
 if (options == null) return exitCode;
 
 // Without its pieces no level can be built: say so instead of starting a game that cannot be played.
-if (!options.Demo && PieceLibrary.Shipped.MissingKinds() is { Count: > 0 } missingPieces)
+if (PieceLibrary.Shipped.MissingKinds() is { Count: > 0 } missingPieces)
 {
     Console.Error.WriteLine($"cannot start: the game's {string.Join(", ", missingPieces)} pieces are missing from {PieceLibrary.DefaultFolder}; reinstall the game");
     return 1;
 }
-
-int folderProblem = DataFolder.Prepare(options.DataDir);
-if (folderProblem != 0) return folderProblem;
 
 World world;
 HeadlessHost? headless = null;
@@ -37,28 +33,20 @@ else
     RandomSource.Seed(options.Seed);
 }
 
-var sdk = ShellBoot.Install(world, new ShellOptions
+// The folders belong to the world, so it exists first; nothing is read from them before the scene loads.
+int folderProblem = DataFolder.Prepare(options.DataDir);
+if (folderProblem != 0)
 {
-    Channel = options.Channel,
-    Ads = options.Ads,
-    StateJsonPath = options.StateJsonPath,
-});
-world.Services.Set(new LaunchSettings
-{
-    CheatLevel = options.CheatLevel,
-    Autoplay = options.Autoplay,
-    AutoplayVideos = options.AutoplayVideos,
-});
-
-if (options.Demo) DemoScene.Build(world);
-else
-{
-    GameScene.Register(world);
-    world.Scenes.LoadNow(GameScene.BuildIndex);
+    world.Dispose();
+    return folderProblem;
 }
 
+var sdk = GameBoot.Start(world,
+    new ShellOptions { Channel = options.Channel, Ads = options.Ads, StateJsonPath = options.StateJsonPath },
+    new LaunchSettings { CheatLevel = options.CheatLevel, Autoplay = options.Autoplay, AutoplayVideos = options.AutoplayVideos });
+
 // --levels K: stop once K levels are won, in the window as well as headless.
-var goal = options.Levels > 0 && !options.Demo ? AutoplayGoal.From(world, options.Levels) : null;
+var goal = options.Levels > 0 ? AutoplayGoal.From(world, options.Levels) : null;
 
 int result = 0;
 try

@@ -23,8 +23,8 @@ public class SaveDataBenchmark
         // Beside the benchmark's own files, on the same disk the game's data folder would be on.
         folder = Path.Combine(AppContext.BaseDirectory, "savedata-bench");
         Directory.CreateDirectory(folder);
-        AppPaths.PersistentDataPath = folder;
         var host = new HeadlessHost();
+        AppPaths.PersistentDataPath = folder;
         host.World.Scenes.Register(0, "Game", _ => new GameObject("Data").AddComponent<Game.Data.Data>());
         host.World.Scenes.LoadNow(0);
         data = Game.Data.Data.instance!;

@@ -36,13 +36,9 @@ public class AutoplayBenchmark
     public void Start()
     {
         folder = Directory.CreateTempSubdirectory("brickway-bench-").FullName;
-        AppPaths.PersistentDataPath = folder;
-        Preferences.Reopen();
         host = new HeadlessHost();
-        ShellBoot.Install(host.World, new ShellOptions());
-        host.World.Services.Set(new LaunchSettings { Autoplay = true });
-        GameScene.Register(host.World);
-        host.World.Scenes.LoadNow(GameScene.BuildIndex);
+        AppPaths.PersistentDataPath = folder;
+        GameBoot.Start(host.World, new ShellOptions(), new LaunchSettings { Autoplay = true });
         goal = AutoplayGoal.From(host.World, Levels);
     }
 
@@ -61,7 +57,7 @@ public class AutoplayBenchmark
     [IterationCleanup]
     public void Clean()
     {
-        Preferences.Reopen();
+        host.Dispose();
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 }

@@ -9,17 +9,18 @@ namespace Brickway.Engine.Core;
 /// </summary>
 public sealed class Template(string name, Action<GameObject> build, bool activeOnInstantiate = true)
 {
-    private GameObject? prototype;
-
     public string Name { get; } = name;
 
-    /// <summary>A copy that is never live (not found by look-ups, never awakened), built on first use.</summary>
+    /// <summary>
+    /// A copy that is never live (not found by look-ups, never awakened), built on first use in each world and kept
+    /// by that world (a template is shared by every world of the process, its copies are not).
+    /// </summary>
     public GameObject Prototype
     {
         get
         {
             var world = World.Current;
-            if (prototype != null && prototype.World == world) return prototype;
+            if (world.Prototypes.TryGetValue(this, out var prototype)) return prototype;
             world.BuildingPrototype = true;
             try
             {
@@ -27,6 +28,7 @@ public sealed class Template(string name, Action<GameObject> build, bool activeO
                 build(prototype);
             }
             finally { world.BuildingPrototype = false; }
+            world.Prototypes[this] = prototype;
             return prototype;
         }
     }

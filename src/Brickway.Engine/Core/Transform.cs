@@ -9,7 +9,6 @@ namespace Brickway.Engine.Core;
 /// </summary>
 public sealed class Transform : Component
 {
-    private static int versionCounter;
 
     private Transform? parent;
     private readonly List<Transform> children = [];
@@ -28,9 +27,6 @@ public sealed class Transform : Component
 
     /// <summary>Changes whenever this transform's world pose may have changed (own or an ancestor's change).</summary>
     public int Version { get; private set; }
-
-    /// <summary>The newest <see cref="Version"/> handed out; unchanged means no transform has moved since it was read.</summary>
-    internal static int LatestVersion => Volatile.Read(ref versionCounter);
 
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
@@ -228,7 +224,7 @@ public sealed class Transform : Component
     {
         worldDirty = true;
         inverseDirty = true;
-        Version = ++versionCounter;
+        Version = GameObject.World.NextTransformVersion();
         for (int i = 0; i < children.Count; i++) children[i].Invalidate();
     }
 

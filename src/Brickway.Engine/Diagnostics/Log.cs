@@ -1,4 +1,5 @@
 using System.Text;
+using Brickway.Engine.Runtime;
 
 namespace Brickway.Engine.Diagnostics;
 
@@ -15,8 +16,6 @@ public static class Log
     // The log file in use; kept after a failed write so the next line opens it again.
     private static string? filePath;
     private static bool writeFailureReported;
-    // Per thread, so tests that capture lines in parallel do not see each other's.
-    [ThreadStatic] private static List<Action<LogLevel, string>>? listeners;
 
     /// <summary>Master switch; errors are always written.</summary>
     public static bool Enabled { get; set; } = true;
@@ -42,7 +41,8 @@ public static class Log
             if (ToConsole) Console.Error.WriteLine(line);
             WriteToFile(line);
         }
-        if (listeners is { Count: > 0 })
+        // Listeners belong to the world of the calling thread, so games and tests side by side hear only their own.
+        if (World.CurrentOrNull?.Services.Get<Listeners>()?.List is { Count: > 0 } listeners)
             foreach (var l in listeners.ToArray()) l(level, message);
     }
 
@@ -110,15 +110,27 @@ public static class Log
         }
     }
 
-    /// <summary>Adds a listener (tests capture lines with it); returns a handle that removes it.</summary>
-    public static IDisposable Listen(Action<LogLevel, string> listener)
+    /// <summary>
+    /// Adds a listener to the current world (tests capture lines with it); it hears the lines written while that
+    /// world is current. Returns a handle that removes it.
+    /// </summary>
+    public static IDisposable Listen(Action<LogLevel, string> listener) => Listen(World.Current, listener);
+
+    /// <summary>Adds a listener to this world; returns a handle that removes it.</summary>
+    public static IDisposable Listen(World world, Action<LogLevel, string> listener)
     {
-        (listeners ??= []).Add(listener);
-        return new Subscription(listener);
+        var list = world.Services.GetOrAdd<Listeners>().List;
+        list.Add(listener);
+        return new Subscription(list, listener);
     }
 
-    private sealed class Subscription(Action<LogLevel, string> listener) : IDisposable
+    private sealed class Listeners
     {
-        public void Dispose() => listeners?.Remove(listener);
+        public readonly List<Action<LogLevel, string>> List = [];
+    }
+
+    private sealed class Subscription(List<Action<LogLevel, string>> list, Action<LogLevel, string> listener) : IDisposable
+    {
+        public void Dispose() => list.Remove(listener);
     }
 }

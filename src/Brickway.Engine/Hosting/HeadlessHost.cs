@@ -7,9 +7,9 @@ namespace Brickway.Engine.Hosting;
 
 /// <summary>
 /// Runs a world without a window: a fixed time per frame, no wall clock, no sleeping, single-threaded.
-/// Scripted input is queued and delivered at the input phase of the next frame.
+/// Scripted input is queued and delivered at the input phase of the next frame. Disposing the host disposes its world.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     private readonly Queue<Action<InputState>> pendingInput = new();
 
@@ -29,11 +29,14 @@ public sealed class HeadlessHost
 
     public int Frame => World.Time.FrameCount;
 
+    /// <summary>Called after every frame this host runs, outside the frame (a test harness checks the log here).</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Runs n frames.</summary>
     public void Step(int frames = 1)
     {
         World.MakeCurrent();
-        for (int i = 0; i < frames; i++) World.Tick(FrameTime);
+        for (int i = 0; i < frames; i++) Tick();
     }
 
     /// <summary>Runs frames until the condition holds (checked before each frame); false if maxFrames ran out first.</summary>
@@ -43,7 +46,7 @@ public sealed class HeadlessHost
         for (int i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
-            World.Tick(FrameTime);
+            Tick();
         }
         return condition();
     }
@@ -80,6 +83,19 @@ public sealed class HeadlessHost
         Step();
         QueueInput(s => s.ReleasePointer());
         Step();
+    }
+
+    public void Dispose()
+    {
+        AfterFrame = null;
+        pendingInput.Clear();
+        World.Dispose();
+    }
+
+    private void Tick()
+    {
+        World.Tick(FrameTime);
+        AfterFrame?.Invoke();
     }
 
     private void Deliver(InputState state)

@@ -1,15 +1,17 @@
 using System.Numerics;
+using Brickway.Engine.Runtime;
 
 namespace Brickway.Engine.Mathematics;
 
-/// <summary>The one uniform random source of a run; seeded from the command line so runs can be replayed.</summary>
+/// <summary>
+/// The one uniform random source of a run, owned by the current world; seeded from the command line so runs can be
+/// replayed (unseeded, it starts from seed 0).
+/// </summary>
 public static class RandomSource
 {
-    [ThreadStatic] private static Random? random;
+    private static Random Rng => World.Current.Services.GetOrAdd<Generator>().Random;
 
-    private static Random Rng => random ??= new Random(0);
-
-    public static void Seed(int seed) => random = new Random(seed);
+    public static void Seed(int seed) => World.Current.Services.GetOrAdd<Generator>().Random = new Random(seed);
 
     /// <summary>Uniform in [0, 1].</summary>
     public static float Value => (float)Rng.NextDouble();
@@ -27,5 +29,10 @@ public static class RandomSource
             var v = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
             if (v.LengthSquared() <= 1f) return v;
         }
+    }
+
+    private sealed class Generator
+    {
+        public Random Random = new(0);
     }
 }

@@ -144,7 +144,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings every registered collider's box, cells and body up to date; free when no transform moved.</summary>
     internal void EnsureSynced()
     {
-        int latest = Transform.LatestVersion;
+        int latest = world.LatestTransformVersion;
         if (latest == syncedTransformVersion && !structureDirty) return;
         structureDirty = false;
         bodyColliders.Clear();

@@ -11,10 +11,8 @@ namespace Brickway.Engine.Rendering;
 /// </summary>
 public sealed class ParticleBurst : Behaviour
 {
-    private static int seedCounter;
-
     private readonly List<Particle> particles = [];
-    private Random random = new(Interlocked.Increment(ref seedCounter));
+    private Random random = new(NextSeed());
     private RenderScene? scene;
 
     public ParticleShape Shape { get; set; } = ParticleShape.Confetti;
@@ -128,5 +126,13 @@ public sealed class ParticleBurst : Behaviour
         var u = Vector3.Normalize(Vector3.Cross(axis, helper));
         var v = Vector3.Cross(axis, u);
         return axis * cos + (u * MathF.Cos(phi) + v * MathF.Sin(phi)) * sin;
+    }
+
+    // Each world numbers its own bursts, so a scene throws the same pieces in every run, whatever else the process runs.
+    private static int NextSeed() => World.CurrentOrNull is { } world ? ++world.Services.GetOrAdd<BurstSeeds>().Last : 0;
+
+    private sealed class BurstSeeds
+    {
+        public int Last;
     }
 }

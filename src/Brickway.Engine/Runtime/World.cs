@@ -9,10 +9,13 @@ namespace Brickway.Engine.Runtime;
 
 /// <summary>
 /// Everything one running game owns: its objects, clock, routines, physics, tweens, input and scenes.
-/// A host makes a world current on its thread and calls <see cref="Tick"/> once per frame.
+/// A host makes a world current on its thread and calls <see cref="Tick"/> once per frame. The static facades
+/// (folders, preferences, resources, random source, log listeners, the game's static events) resolve to the current
+/// world's <see cref="Services"/>, so nothing outlives a disposed world.
 /// </summary>
-public sealed partial class World
+public sealed partial class World : IDisposable
 {
+    // The one static the engine keeps: how a facade finds the world running on its thread.
     [ThreadStatic] private static World? current;
 
     /// <summary>The world running on this thread.</summary>
@@ -37,6 +40,20 @@ public sealed partial class World
 
     internal bool BuildingPrototype;
 
+    /// <summary>This world's never-live copies of templates (templates are shared by every world of the process).</summary>
+    internal Dictionary<Template, GameObject> Prototypes { get; } = [];
+
+    public bool IsDisposed { get; private set; }
+
+    // Versions of this world's transforms: each world counts its own, so games on other threads neither race
+    // the count nor make this world's physics re-read its colliders.
+    private int transformVersion;
+
+    /// <summary>The newest transform version handed out; unchanged means no transform of this world has moved since.</summary>
+    internal int LatestTransformVersion => transformVersion;
+
+    internal int NextTransformVersion() => ++transformVersion;
+
     public World()
     {
         Routines = new RoutineScheduler(this);
@@ -49,7 +66,11 @@ public sealed partial class World
     }
 
     /// <summary>Makes this the world of the calling thread (statics such as <see cref="Runtime.Time"/> read it).</summary>
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent()
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        current = this;
+    }
 
     public static void ClearCurrent() => current = null;
 
@@ -102,5 +123,21 @@ public sealed partial class World
         ProcessDestroys();
 
         Scenes.ApplyPendingLoad();
+    }
+
+    /// <summary>
+    /// Ends this world: it stops being current (and cannot be made current again), and its services and template
+    /// copies are disposed and forgotten, so no static of the process reaches it any more. Objects get no further
+    /// callbacks. Idempotent.
+    /// </summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        if (current == this) current = null;
+        Render = null;
+        PollInput = null;
+        Prototypes.Clear();
+        Services.Clear(e => Log.Error($"disposing a world service failed: {e}"));
     }
 }

@@ -1,25 +1,26 @@
+using Brickway.Engine.Runtime;
+
 namespace Brickway.Engine.Storage;
 
 /// <summary>
 /// The game's key-value preferences: whole numbers, decimals and texts by key, in "prefs.json" of the persistent
 /// data folder. Asking for a key stored as another type gives the default. Every write is on disk when the call
-/// returns. The store follows <see cref="AppPaths.PersistentDataPath"/> of the calling thread (each headless game
-/// and test has its own). Main thread only; callable at any point of the frame.
+/// returns. The store belongs to the current world and follows its <see cref="AppPaths.PersistentDataPath"/> (each
+/// headless game and test has its own). Main thread only; callable at any point of the frame.
 /// </summary>
 public static class Preferences
 {
     public const string FileName = "prefs.json";
-
-    [ThreadStatic] private static PreferencesStore? store;
 
     /// <summary>The store of the current data folder, opened (and read) on first use.</summary>
     public static PreferencesStore Store
     {
         get
         {
+            var open = World.Current.Services.GetOrAdd<OpenStore>();
             string path = Path.Join(AppPaths.PersistentDataPath, FileName);
-            if (store == null || store.FilePath != path) store = new PreferencesStore(path);
-            return store;
+            if (open.Store == null || open.Store.FilePath != path) open.Store = new PreferencesStore(path);
+            return open.Store;
         }
     }
 
@@ -35,5 +36,13 @@ public static class Preferences
     public static void Save() => Store.Save();
 
     /// <summary>Forgets the open store so the next use reads the file again (a restart, for tests).</summary>
-    public static void Reopen() => store = null;
+    public static void Reopen()
+    {
+        if (World.CurrentOrNull?.Services.Get<OpenStore>() is { } open) open.Store = null;
+    }
+
+    private sealed class OpenStore
+    {
+        public PreferencesStore? Store;
+    }
 }

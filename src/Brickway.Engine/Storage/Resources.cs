@@ -1,5 +1,6 @@
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Imaging;
+using Brickway.Engine.Runtime;
 
 namespace Brickway.Engine.Storage;
 
@@ -7,16 +8,14 @@ namespace Brickway.Engine.Storage;
 /// Resources packed with the app, loaded by name: objects that content code registers (templates, materials,
 /// pictures), and files under <see cref="AppPaths.ResourcesPath"/> named without their extension
 /// ("config_table" is config_table.json; texts and data load as <see cref="TextAsset"/>, .png files as <see cref="Picture"/>).
-/// Registered objects win over files. Main thread; the registry is per thread, like the current world.
+/// Registered objects win over files. Main thread; the registry belongs to the current world.
 /// </summary>
 public static class Resources
 {
     /// <summary>Extensions tried in this order for a file resource.</summary>
     private static readonly string[] TextExtensions = [".json", ".txt", ".bytes", ".csv", ".xml"];
 
-    [ThreadStatic] private static Dictionary<string, Entry>? registry;
-
-    private static Dictionary<string, Entry> Registry => registry ??= new(StringComparer.Ordinal);
+    private static Dictionary<string, Entry> Registry => World.Current.Services.GetOrAdd<Registrations>().Entries;
 
     /// <summary>Registers (or replaces) an object under a name.</summary>
     public static void Register(string name, object asset)
@@ -36,8 +35,8 @@ public static class Resources
 
     public static bool Unregister(string name) => Registry.Remove(name);
 
-    /// <summary>Forgets every registration of this thread.</summary>
-    public static void Clear() => registry?.Clear();
+    /// <summary>Forgets every registration of the current world.</summary>
+    public static void Clear() => World.CurrentOrNull?.Services.Get<Registrations>()?.Entries.Clear();
 
     /// <summary>True when a registration or a file answers this name (nothing is built or read).</summary>
     public static bool Exists(string name) => Registry.ContainsKey(name) || (SafeName(name) && FindFile(name) != null);
@@ -130,6 +129,11 @@ public static class Resources
             Log.Error($"resource \"{name}\" could not be read from {file}: {e.Message}");
             return null;
         }
+    }
+
+    private sealed class Registrations
+    {
+        public readonly Dictionary<string, Entry> Entries = new(StringComparer.Ordinal);
     }
 
     private sealed class Entry

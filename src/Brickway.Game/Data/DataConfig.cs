@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Runtime;
 using Brickway.Engine.Serialization;
 using Brickway.Engine.Storage;
 
@@ -9,40 +10,37 @@ namespace Brickway.Game.Data;
 /// <summary>
 /// The designer's tables, loaded once at start-up from the resource "config_table" and read-only afterwards.
 /// A missing or malformed table is logged and replaced by the copy built into the game, so brick skin 0 always
-/// exists. State is per thread, like the data folders (each headless game and test has its own). Main thread only.
+/// exists. The tables belong to the current world, like the data folders (each headless game and test has its own).
+/// Main thread only.
 /// </summary>
 public static class DataConfig
 {
     public const string JSON_FILE = "config_table";
 
-    [ThreadStatic] private static ConfigTables? loadedTables;
-    [ThreadStatic] private static Dictionary<string, string>? constMap;
-    [ThreadStatic] private static Dictionary<int, DOPuck>? puckMap;
-    [ThreadStatic] private static List<DOOrder>? orderList;
-    [ThreadStatic] private static bool loaded;
-    [ThreadStatic] private static string? failure;
+    private static Loaded S => World.Current.Services.GetOrAdd<Loaded>();
 
-    public static ConfigTables tables => loadedTables ??= new ConfigTables();
-    public static Dictionary<string, string> consts => constMap ??= [];
-    public static Dictionary<int, DOPuck> pucks => puckMap ??= [];
-    public static List<DOOrder> orders => orderList ??= [];
-    public static bool isLoaded => loaded;
+    public static ConfigTables tables => S.Tables ??= new ConfigTables();
+    public static Dictionary<string, string> consts => S.Consts;
+    public static Dictionary<int, DOPuck> pucks => S.Pucks;
+    public static List<DOOrder> orders => S.Orders;
+    public static bool isLoaded => S.Done;
 
     /// <summary>Why the shipped table was not used (the built-in copy was), or null.</summary>
-    public static string? loadError => failure;
+    public static string? loadError => S.Failure;
 
     /// <summary>At start-up (the loading screen). Later calls do nothing.</summary>
     public static void LoadConfigs()
     {
-        if (loaded) return;
-        failure = TryLoad(ReadResourceText(JSON_FILE));
-        if (failure != null)
+        var s = S;
+        if (s.Done) return;
+        s.Failure = TryLoad(ReadResourceText(JSON_FILE));
+        if (s.Failure != null)
         {
-            Log.Error($"config table \"{JSON_FILE}\" cannot be used: {failure}; using the built-in copy");
+            Log.Error($"config table \"{JSON_FILE}\" cannot be used: {s.Failure}; using the built-in copy");
             string? fallbackError = TryLoad(BuiltInText());
             if (fallbackError != null) Log.Error($"built-in config table cannot be used either: {fallbackError}");
         }
-        loaded = true;
+        s.Done = true;
     }
 
     public static void LoadConsts()
@@ -104,22 +102,14 @@ public static class DataConfig
     internal static string? ReadResourceText(string name) => Resources.LoadText(name);
 
     /// <summary>Forgets the loaded tables, so the next <see cref="LoadConfigs"/> reads the resource again (tests).</summary>
-    internal static void Unload()
-    {
-        loadedTables = null;
-        constMap = null;
-        puckMap = null;
-        orderList = null;
-        loaded = false;
-        failure = null;
-    }
+    internal static void Unload() => World.Current.Services.Remove<Loaded>();
 
     /// <summary>Parses and indexes the text; null when all went well, else what is wrong (the tables are then empty).</summary>
     private static string? TryLoad(string? text)
     {
         if (text == null) return "the resource is missing";
         if (!JsonRecord.TryFromJson<ConfigTables>(text, out var parsed, out string error)) return error;
-        loadedTables = parsed;
+        S.Tables = parsed;
         try
         {
             LoadConsts();
@@ -132,7 +122,7 @@ public static class DataConfig
         }
         catch (InvalidDataException e)
         {
-            loadedTables = null;
+            S.Tables = null;
             consts.Clear();
             pucks.Clear();
             orders.Clear();
@@ -146,5 +136,15 @@ public static class DataConfig
         if (stream == null) return null;
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
+    }
+
+    private sealed class Loaded
+    {
+        public ConfigTables? Tables;
+        public readonly Dictionary<string, string> Consts = [];
+        public readonly Dictionary<int, DOPuck> Pucks = [];
+        public readonly List<DOOrder> Orders = [];
+        public bool Done;
+        public string? Failure;
     }
 }

@@ -45,7 +45,8 @@ public sealed class FloatTipPanel : Behaviour
         if (bg != null && !bg.GameObject.IsDestroyed)
         {
             bg.KillTweens();
-            bg.RectTransform.KillTweens();
+            // Destroyed along with the panel, the background may already be gone; tweens of a destroyed target stop by themselves.
+            if (bg.GameObject.IsAlive()) bg.RectTransform.KillTweens();
         }
     }
 

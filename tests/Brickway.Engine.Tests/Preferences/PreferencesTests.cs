@@ -1,4 +1,5 @@
 using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Runtime;
 using Brickway.Engine.Storage;
 
 namespace Brickway.Engine.Tests.Preferences;
@@ -8,19 +9,20 @@ public sealed class PreferencesTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("brickway-prefs-").FullName;
     private readonly List<string> errors = [];
     private readonly IDisposable listening;
+    private readonly World world = new();
 
     public PreferencesTests()
     {
         Log.ToConsole = false;
+        world.MakeCurrent();
         AppPaths.PersistentDataPath = folder;
-        Engine.Storage.Preferences.Reopen();
         listening = Log.Listen((level, line) => { if (level == LogLevel.Error) errors.Add(line); });
     }
 
     public void Dispose()
     {
         listening.Dispose();
-        Engine.Storage.Preferences.Reopen();
+        world.Dispose();
         Directory.Delete(folder, true);
     }
 

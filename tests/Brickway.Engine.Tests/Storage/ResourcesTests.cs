@@ -13,18 +13,19 @@ public sealed class ResourcesTests : IDisposable
     private readonly ScratchFolder folder = new();
     private readonly List<string> logged = [];
     private readonly IDisposable listening;
+    private readonly World world = new();
 
     public ResourcesTests()
     {
+        world.MakeCurrent();
         AppPaths.ResourcesPath = folder.Path;
-        Resources.Clear();
         listening = Log.Listen((_, line) => logged.Add(line));
     }
 
     public void Dispose()
     {
         listening.Dispose();
-        Resources.Clear();
+        world.Dispose();
         folder.Dispose();
     }
 
@@ -94,16 +95,16 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
-    public void Registrations_belong_to_their_thread()
+    public void Registrations_belong_to_their_world()
     {
         Resources.Register("Coin", new object());
-        bool seenElsewhere = true;
-        var other = new Thread(() => seenElsewhere = Resources.Exists("Coin"));
-        other.Start();
-        other.Join();
-
+        using (var other = new World())
+        {
+            other.MakeCurrent();
+            Assert.False(Resources.Exists("Coin"));
+        }
+        world.MakeCurrent();
         Assert.True(Resources.Exists("Coin"));
-        Assert.False(seenElsewhere);
     }
 
     private sealed class Loader : Behaviour

@@ -59,6 +59,7 @@ public class ADTests
     public void Event_lists_hold_a_handler_once_unless_multi_and_a_failing_handler_does_not_stop_the_others()
     {
         using var f = new ShellFixture();
+        f.ExpectError("eventVideoComplete EXCPTION : boom");
         int calls = 0;
         Action<string> h = _ => calls++;
         AD.RegEventVideoComplete(h, false);

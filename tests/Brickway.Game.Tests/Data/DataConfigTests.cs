@@ -15,13 +15,6 @@ public sealed class DataConfigTests : TempDataFolder
         DataConfig.Unload();
     }
 
-    public override void Dispose()
-    {
-        DataConfig.Unload();
-        AppPaths.ResourcesPath = Path.Combine(AppPaths.AssetsFolder, "Resources");
-        base.Dispose();
-    }
-
     private void WriteTable(string json) => File.WriteAllText(Path.Combine(resources, "config_table.json"), json);
 
     private const string Small =
@@ -52,6 +45,7 @@ public sealed class DataConfigTests : TempDataFolder
     [Fact]
     public void A_constant_that_is_not_a_number_is_logged_and_gives_the_default()
     {
+        ExpectError("constant \"bad\"");
         WriteTable(Small);
         DataConfig.LoadConfigs();
         Assert.Equal((-1, -2f), (DataConfig.GetConstInt("bad", -1), DataConfig.GetConstFloat("bad", -2f)));
@@ -78,6 +72,7 @@ public sealed class DataConfigTests : TempDataFolder
     [InlineData("{\"pucks\":[null]}", "null")]
     public void A_table_that_cannot_be_used_is_logged_and_the_built_in_copy_takes_its_place(string? json, string reason)
     {
+        ExpectError("config table \"config_table\" cannot be used");
         if (json != null) WriteTable(json);
         DataConfig.LoadConfigs();
         Assert.Contains(reason, DataConfig.loadError);

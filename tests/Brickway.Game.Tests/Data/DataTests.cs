@@ -3,6 +3,7 @@ namespace Brickway.Game.Tests.Data;
 using Brickway.Engine.Core;
 using Brickway.Engine.Storage;
 using Brickway.Game.Data;
+using Brickway.Game.Tooling;
 
 public sealed class DataTests : TempDataFolder
 {
@@ -111,7 +112,7 @@ public sealed class DataTests : TempDataFolder
 
         // A later game (a restart) sees the same values.
         Preferences.Reopen();
-        var next = new TempHost(Folder);
+        var next = new TempHost(Harness);
         Assert.Equal((12, 777, 4), (next.Shared.level.Value, next.Shared.money.Value, next.Shared.selectionnedSkin.Value));
         Assert.True(next.Shared.unlockedSkins[4]);
     }
@@ -138,7 +139,7 @@ public sealed class DataTests : TempDataFolder
         // The crash: the temporary file got part of the new record, the rename never happened.
         File.WriteAllBytes(SafeFile.TemporaryPathFor(NewFile), next[..(next.Length / 2)]);
 
-        var restarted = new TempHost(Folder);
+        var restarted = new TempHost(Harness);
         Assert.Equal(300, restarted.Shared.money.Value);
         Assert.Empty(Errors);
     }
@@ -156,6 +157,7 @@ public sealed class DataTests : TempDataFolder
     [MemberData(nameof(DamagedFiles))]
     public void A_damaged_save_is_set_aside_with_one_error_and_a_new_save_starts(string what, byte[] content)
     {
+        ExpectError("save file data1113.dat cannot be read");
         File.WriteAllBytes(NewFile, content);
         var data = Start();
         Assert.Single(Errors);
@@ -188,6 +190,8 @@ public sealed class DataTests : TempDataFolder
     [Fact]
     public void A_save_that_cannot_be_read_at_start_up_is_never_written_over_until_it_can_be_read()
     {
+        ExpectError("cannot be read at start-up");
+        ExpectError("not saving: the save file");
         WriteSave(NewFile, 30);
         byte[] before = File.ReadAllBytes(NewFile);
         Data data;
@@ -208,6 +212,7 @@ public sealed class DataTests : TempDataFolder
     [Fact]
     public void A_damaged_new_save_gives_way_at_once_to_a_readable_old_save()
     {
+        ExpectError("save file data1113.dat cannot be read");
         WriteSave(OldFile, 40);
         File.WriteAllBytes(NewFile, [1, 2, 3]);
         var data = Start();
@@ -219,6 +224,7 @@ public sealed class DataTests : TempDataFolder
     [Fact]
     public void A_save_damaged_during_play_is_written_again_from_the_values_in_play()
     {
+        ExpectError("save file data1113.dat cannot be read");
         WriteSave(OldFile, 3);
         WriteSave(NewFile, 20);
         var data = Start();
@@ -322,6 +328,7 @@ public sealed class DataTests : TempDataFolder
     [Fact]
     public void A_damaged_old_save_is_set_aside_and_the_readable_new_one_stays_in_use()
     {
+        ExpectError("save file data1111.dat cannot be read");
         WriteSave(NewFile, 6);
         File.WriteAllBytes(OldFile, [0, 1, 2]);
         var data = Start();
@@ -333,6 +340,7 @@ public sealed class DataTests : TempDataFolder
     [Fact]
     public void A_save_that_cannot_be_written_leaves_the_game_running_and_the_previous_file_unchanged()
     {
+        ExpectError("data1113.dat cannot be written");
         var data = Start();
         byte[] before = File.ReadAllBytes(NewFile);
         Directory.CreateDirectory(SafeFile.TemporaryPathFor(NewFile)); // the temporary file cannot be made
@@ -361,17 +369,16 @@ public sealed class DataTests : TempDataFolder
     public void Every_game_has_its_own_instance()
     {
         var data = Start();
-        var other = new TempHost(Folder);
+        var other = new TempHost(Harness);
         Assert.NotSame(data, other.Data);
     }
 
     /// <summary>Another game on the same data folder: a restart after a crash, as far as the files are concerned.</summary>
     private sealed class TempHost
     {
-        public TempHost(string folder)
+        public TempHost(SceneHarness harness)
         {
-            AppPaths.PersistentDataPath = folder;
-            var host = new Engine.Hosting.HeadlessHost();
+            var host = harness.Launch();
             host.World.Scenes.Register(Scene, "Game", _ => new GameObject("Data").AddComponent<Data>());
             host.World.Scenes.LoadNow(Scene);
             Data = Data.instance!;

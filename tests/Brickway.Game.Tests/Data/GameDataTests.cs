@@ -104,6 +104,7 @@ public sealed class GameDataTests : TempDataFolder
     [InlineData("[]")]
     public void A_record_key_holding_bad_text_gives_a_new_record_and_one_error(string text)
     {
+        ExpectError("preference r does not hold a Record record");
         Preferences.SetString("r", text);
         var record = GameData.LoadData<Record>("r");
         Assert.Equal(5, record.count);

@@ -62,7 +62,7 @@ public sealed class PlayerGameDataTests : TempDataFolder
         Assert.Same(p, PlayerGameData.inst);
         Assert.Equal(2, p.currPuck);
         Assert.Empty(p.data.puckAdCnt);
-        new Engine.Hosting.HeadlessHost();
+        Harness.Launch();
         Assert.NotSame(p, PlayerGameData.inst);
     }
 
@@ -71,6 +71,7 @@ public sealed class PlayerGameDataTests : TempDataFolder
     [InlineData("{\"unlockPucks\":null,\"puckAdCnt\":null}")]
     public void Bad_stored_text_gives_a_working_new_record(string text)
     {
+        ExpectError("preference playergamedata does not hold a DOPlayerData record");
         Preferences.SetString("playergamedata", text);
         var p = PlayerGameData.inst;
         Assert.True(p.isPuckUnlocked(0));

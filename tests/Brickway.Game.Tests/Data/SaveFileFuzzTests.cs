@@ -7,6 +7,7 @@ public sealed class SaveFileFuzzTests : TempDataFolder
     [Fact]
     public void Thousands_of_mutated_saves_are_read_or_set_aside_and_nothing_escapes()
     {
+        ExpectError("save file data1113.dat cannot be read");
         byte[] valid = PlayerDataFormat.Write(new PlayerData { bestLevelEver = 17, money = 4321, unlockedBoolSkins = PlayerData.NewUnlockedSkins() });
         var random = new Random(20240611);
         string path = PathOf("data1113.dat");

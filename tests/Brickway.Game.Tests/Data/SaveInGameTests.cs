@@ -34,6 +34,7 @@ public sealed class SaveInGameTests
         string folder = NewFolder();
         File.WriteAllBytes(Path.Join(folder, "data1113.dat"), "not a save"u8.ToArray());
         using var run = new GameRun(folder: folder);
+        run.ExpectError("save file data1113.dat cannot be read");
         run.StepUntil(() => run.Find<MenuCanvas>() is { loadingDone: true }, "the loading bar");
         run.Host.Step();
         Assert.Contains(Brickway.Game.Data.Data.RestartedNotice, run.Find<FloatTip>()!.VisibleTips());

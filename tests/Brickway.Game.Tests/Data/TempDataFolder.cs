@@ -1,36 +1,31 @@
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Hosting;
-using Brickway.Engine.Storage;
+using Brickway.Game.Tooling;
 
 namespace Brickway.Game.Tests.Data;
 
-/// <summary>A fresh data folder, a headless host and a log capture for one test.</summary>
+/// <summary>
+/// A fresh data folder, a headless host and a log capture for one test; an unexpected logged error fails it
+/// (<see cref="ExpectError"/>).
+/// </summary>
 public class TempDataFolder : IDisposable
 {
-    private readonly IDisposable listening;
-
     public TempDataFolder()
     {
-        Log.ToConsole = false;
-        Folder = Directory.CreateTempSubdirectory("brickway-data-").FullName;
-        AppPaths.PersistentDataPath = Folder;
-        Preferences.Reopen();
-        Host = new HeadlessHost();
-        listening = Log.Listen((level, line) => Lines.Add((level, line)));
+        Harness = new SceneHarness(folderPrefix: "brickway-data-");
     }
 
-    public string Folder { get; }
-    public HeadlessHost Host { get; }
-    public List<(LogLevel Level, string Text)> Lines { get; } = [];
-    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
-    public IEnumerable<string> Infos => Lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Text);
+    public SceneHarness Harness { get; }
+    public string Folder => Harness.DataFolder;
+    public HeadlessHost Host => Harness.Host;
+    public List<(LogLevel Level, string Text)> Lines => Harness.Lines;
+    public IEnumerable<string> Errors => Harness.Errors;
+    public IEnumerable<string> Infos => Harness.Infos;
+
+    /// <summary>Declares an error the test provokes on purpose (see <see cref="SceneHarness.ExpectError"/>).</summary>
+    public void ExpectError(string fragment) => Harness.ExpectError(fragment);
 
     public string PathOf(string fileName) => Path.Join(Folder, fileName);
 
-    public virtual void Dispose()
-    {
-        listening.Dispose();
-        Preferences.Reopen();
-        Directory.Delete(Folder, true);
-    }
+    public virtual void Dispose() => Harness.Dispose();
 }

@@ -9,39 +9,39 @@ using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
+using Brickway.Game.Tooling;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.EndToEnd;
 
 /// <summary>
 /// The whole game as the app composes it (shell, desktop channel SDK with simulated ads, the one game scene) on the
-/// headless host, with its own data folder and a capture of the log. <see cref="Relaunch"/> starts a new process on
-/// the same folder.
+/// headless host, with its own data folder, a capture of the log and a failure on any unexpected logged error.
+/// <see cref="Relaunch"/> starts a new process on the same folder.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
-    private readonly string folder;
-    private readonly IDisposable listening;
     private readonly LaunchSettings launch;
     private readonly ShellOptions shell;
 
     public GameRun(bool autoplay = false, bool videos = false, int cheatLevel = 0, DesktopAdMode ads = DesktopAdMode.Ready, int seed = 0, string? folder = null)
     {
-        Log.ToConsole = false;
-        this.folder = folder ?? Directory.CreateTempSubdirectory("brickway-e2e-").FullName;
         launch = new LaunchSettings { Autoplay = autoplay, AutoplayVideos = videos, CheatLevel = cheatLevel };
         shell = new ShellOptions { Ads = ads };
-        Seed = seed;
-        listening = Log.Listen((level, line) => Lines.Add((level, line)));
-        Host = Launch();
+        Harness = new SceneHarness(folder, seed, "brickway-e2e-", launch: false);
+        Launch();
     }
 
-    public HeadlessHost Host { get; private set; }
-    public int Seed { get; }
-    public string DataFolder => folder;
-    public List<(LogLevel Level, string Text)> Lines { get; } = [];
-    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
-    public IEnumerable<string> Warnings => Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text);
+    public SceneHarness Harness { get; }
+    public HeadlessHost Host => Harness.Host;
+    public int Seed => Harness.Seed;
+    public string DataFolder => Harness.DataFolder;
+    public List<(LogLevel Level, string Text)> Lines => Harness.Lines;
+    public IEnumerable<string> Errors => Harness.Errors;
+    public IEnumerable<string> Warnings => Harness.Warnings;
+
+    /// <summary>Declares an error the test provokes on purpose (see <see cref="SceneHarness.ExpectError"/>).</summary>
+    public void ExpectError(string fragment) => Harness.ExpectError(fragment);
 
     public int Level => SharedValues.Of(Host.World).level.Value;
     public int Coins => SharedValues.Of(Host.World).money.Value;
@@ -53,22 +53,9 @@ public sealed class GameRun : IDisposable
     public T? Find<T>() where T : class => Host.World.FindObjectOfType<T>(includeInactive: true);
 
     /// <summary>A new process on the same data folder, as when the player closes and relaunches the game.</summary>
-    public void Relaunch() => Host = Launch();
+    public void Relaunch() => Launch();
 
-    private HeadlessHost Launch()
-    {
-        AppPaths.PersistentDataPath = folder;
-        // The shipped streaming assets, whatever an earlier test on this thread pointed the path at.
-        AppPaths.StreamingAssetsPath = Path.Combine(AppPaths.AssetsFolder, "StreamingAssets");
-        Preferences.Reopen();
-        var host = new HeadlessHost(Seed);
-        var world = host.World;
-        ShellBoot.Install(world, shell);
-        world.Services.Set(launch);
-        GameScene.Register(world);
-        world.Scenes.LoadNow(GameScene.BuildIndex);
-        return host;
-    }
+    private void Launch() => Harness.Launch(world => GameBoot.Start(world, shell, launch));
 
     /// <summary>Saves <paramref name="level"/> as the current level (a bonus level if asked) and loads the scene again.</summary>
     public void StartAt(int level, bool bonus = false)
@@ -86,8 +73,13 @@ public sealed class GameRun : IDisposable
     public void StepUntil(Func<bool> condition, string what, int maxFrames = 6000)
     {
         if (!Host.StepUntil(condition, maxFrames))
-            Assert.Fail($"{what}: not reached in {maxFrames} frames (level {Level}, bonus {IsBonus}, panels {string.Join(",", OpenPanels())}, hero {Describe(Player)}); last lines:\n{string.Join("\n", Lines.TakeLast(15).Select(l => l.Text))}");
+            Assert.Fail($"{what}: not reached in {maxFrames} frames (level {Level}, bonus {IsBonus}, {GameDump.Describe(Host.World)}); last lines:\n{Harness.LastLines(15)}");
     }
+
+    /// <summary>The harness's name for <see cref="StepUntil"/>.</summary>
+    public void Until(Func<bool> condition, string what, int maxFrames = 6000) => StepUntil(condition, what, maxFrames);
+
+    public void Step(int frames = 1) => Host.Step(frames);
 
     public IEnumerable<UIPanelType> OpenPanels() => UI?.AllGamePanels.Where(p => p.GameObject.ActiveSelf).Select(p => p.type).Distinct() ?? [];
 
@@ -128,13 +120,16 @@ public sealed class GameRun : IDisposable
         return Player is { levelBuilder.IsComplete: true } p && HeroAutopilot.StandsReady(p);
     }
 
-    public static string Describe(Player? p) => p == null ? "none"
-        : $"at {p.Transform.Position} dir {p.direction} allow {p.swipeAllow} moving {p.isMovingToTarget} stack {p.stackedPucks.Count} end {p.isEndSequence} won {p.alreadyWon}";
+    public static string Describe(Player? p) => GameDump.Describe(p);
 
     public void Dispose()
     {
-        listening.Dispose();
-        Preferences.Reopen();
-        try { Directory.Delete(folder, true); } catch (IOException) { }
+        string folder = Harness.DataFolder;
+        try { Harness.Dispose(); }
+        finally
+        {
+            // A folder handed in is deleted as well: the run was its only user.
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
     }
 }

@@ -6,6 +6,7 @@ using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Scene.Screens;
 using Brickway.Game.Tests.Shell;
+using Brickway.Game.Tooling;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.Flow;
@@ -44,6 +45,14 @@ public sealed class FlowFixture : IDisposable
     }
 
     public HeadlessHost Host => Shell.Host;
+
+    /// <summary>Declares an error the test provokes on purpose (see <see cref="SceneHarness.ExpectError"/>).</summary>
+    public void ExpectError(string fragment) => Shell.ExpectError(fragment);
+
+    public void Step(int frames = 1) => Shell.Step(frames);
+
+    /// <summary>Steps until the condition holds; fails naming <paramref name="what"/> when the frames run out.</summary>
+    public void Until(Func<bool> condition, string what, int maxFrames = 600) => Shell.Until(condition, what, maxFrames);
     public FakeChannelSdk Sdk => Shell.Sdk;
     public UIManager UI => GameManager.uiManager!;
     public GameManager Game => GameManager.inst!;
@@ -64,9 +73,12 @@ public sealed class FlowFixture : IDisposable
         return hero;
     }
 
-    /// <summary>The smallest pop-up window that pauses the game, added to the scene's window templates.</summary>
+    /// <summary>
+    /// The smallest pop-up window that pauses the game, put first among the scene's window templates (the windows
+    /// derived from it would answer a look-up for the plain kind otherwise).
+    /// </summary>
     public void AddPausingWindowTemplate() =>
-        PopUpCanvas.inst!.templates.Add(new Template("PausingWin", go => go.AddComponent<PopUpWin>().pauseGameWhenShow = true));
+        PopUpCanvas.inst!.templates.Insert(0, new Template("PausingWin", go => go.AddComponent<PopUpWin>().pauseGameWhenShow = true));
 
     public T Find<T>() where T : class => Host.World.FindObjectOfType<T>(includeInactive: true)!;
 

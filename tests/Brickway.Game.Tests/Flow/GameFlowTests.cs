@@ -29,7 +29,7 @@ public class GameFlowTests
         f.Find<VictoryCanvas>().OnClickContinue();
         f.Host.StepSeconds(0.45f);
         Assert.Equal((7, loads), (f.Level, f.Loads));
-        f.Host.StepUntil(() => f.Loads > loads, 10);
+        f.Until(() => f.Loads > loads, "the next level's scene load", 10);
         Assert.Equal(8, f.Level);
         Assert.Equal(8, Brickway.Game.Data.Data.instance!.GetCurrentLevel());
     }

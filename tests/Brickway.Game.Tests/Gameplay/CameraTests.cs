@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brickway.Engine.Core;
-using Brickway.Engine.Hosting;
+using Brickway.Game.Tooling;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Rendering;
@@ -19,7 +19,8 @@ public class CameraTests
     [InlineData(-1.5f, -0.5f)]
     public void The_rig_moves_only_past_its_dead_zone_and_stops_a_margin_short(float side, float settled)
     {
-        var host = new HeadlessHost();
+        using var scene = new SceneHarness();
+        var host = scene.Host;
         var target = new GameObject("Target");
         var rig = new GameObject("Rig").AddComponent<CamMover>();
         rig.xMargin = 1f;
@@ -33,7 +34,7 @@ public class CameraTests
     [Fact]
     public void Paused_the_rig_the_camera_depth_and_the_trail_hold_still_but_the_corrections_are_computed()
     {
-        var f = new PlayField("#H...#").Begin();
+        using var f = new PlayField("#H...#").Begin();
         // Followed directly: the stack marker itself holds still while paused.
         f.Rig.CamMover.player = f.Player.GameObject;
         f.Host.Step(10);
@@ -59,7 +60,8 @@ public class CameraTests
     [InlineData(1080, 1920)]
     public void The_field_of_view_fits_the_screen_to_about_19_5_degrees_wide(int width, int height)
     {
-        var host = new HeadlessHost();
+        using var scene = new SceneHarness();
+        var host = scene.Host;
         host.World.Input.ScreenSize = new Vector2(width, height);
         var rig = HeroScene.Build();
         host.Step();
@@ -73,7 +75,7 @@ public class CameraTests
     [Fact]
     public void The_horizon_turn_sets_ten_rotations_one_a_frame_and_stops_at_nine_tenths()
     {
-        var f = new PlayField("#H#");
+        using var f = new PlayField("#H#");
         f.Host.Step();
         var mover = f.Rig.CamMover;
         var start = mover.xAxisObject!.Rotation;
@@ -93,7 +95,7 @@ public class CameraTests
     [Fact]
     public void A_platform_checkpoint_counts_once_but_sets_the_checkpoint_and_depth_every_time()
     {
-        var f = new PlayField("#H#").Begin();
+        using var f = new PlayField("#H#").Begin();
         var platform = new GameObject("Platform");
         platform.Transform.Position = new Vector3(3, 0, 7);
         var trigger = PlayField.Trigger("Checkpoint", new Vector3(3, 0, 7), platform.Transform);
@@ -121,7 +123,9 @@ public class CameraTests
     public void A_platform_checkpoint_is_heard_only_by_the_game_it_belongs_to()
     {
         var heard = new List<string>();
-        var games = new[] { new PlayField("#H#").Begin(), new PlayField("#H#").Begin() };
+        using var first = new PlayField("#H#").Begin();
+        using var second = new PlayField("#H#").Begin();
+        var games = new[] { first, second };
         for (int g = 0; g < games.Length; g++)
         {
             games[g].World.MakeCurrent();

@@ -20,8 +20,7 @@ public class EndTests
     [Fact]
     public void Three_bricks_at_a_victory_hole_pay_three_coins_apart_and_save_before_the_victory()
     {
-        using var data = new Data.TempDataFolder();
-        var f = new PlayField("#H#");
+        using var f = new PlayField("#H#");
         var saves = new GameObject("Data").AddComponent<Brickway.Game.Data.Data>();
         f.Begin();
         AddBricks(f, 3);
@@ -51,7 +50,7 @@ public class EndTests
     [InlineData(1.5f, 1.5f, "1.5x")]
     public void A_final_room_keeps_hundredths_and_shows_tenths(float given, float stored, string label)
     {
-        var f = new PlayField("#H#");
+        using var f = new PlayField("#H#");
         var room = new GameObject("Room").AddComponent<FinalRoom>();
         room.multiplierText = room.GameObject.AddComponent<Brickway.Engine.Rendering.TextMesh>();
         room.UpdateText(given);
@@ -65,7 +64,7 @@ public class EndTests
     [InlineData(7, 1.3f, 9, 1)]
     public void The_victory_screen_counts_the_score_up_to_its_multiplied_value(int score, float multiplier, int target, int steps)
     {
-        var f = new PlayField("#H#");
+        using var f = new PlayField("#H#");
         f.Player.multiplicatorVictory = multiplier;
         f.Levels.scoreLevelVariable.Value = score;
         var shown = new List<int>();
@@ -108,7 +107,7 @@ public class EndTests
     [Fact]
     public void Out_of_bricks_in_the_end_line_the_hero_drops_into_the_next_hole_and_wins_with_its_room()
     {
-        var f = EndLine(1, "#.#", "#_#", "#_#", "#.#", "#.#");
+        using var f = EndLine(1, "#.#", "#_#", "#_#", "#.#", "#.#");
         bool finished = false;
         Player.OnFinishfillHoles += () => finished = true;
         f.Swipe(Direction.North);
@@ -123,7 +122,7 @@ public class EndTests
     [Fact]
     public void An_unclimbable_floor_in_the_end_run_starts_one_victory_only()
     {
-        var f = EndLine(0, "#.#", "#.#", "#.#");
+        using var f = EndLine(0, "#.#", "#.#", "#.#");
         var floor = new GameObject("RaisedFloor");
         floor.Transform.Position = new Vector3(1, 3f, 4.5f);
         PlayField.Solid("LevelUpWall", new Vector3(1, 0, 4.5f)).Transform.SetParent(floor.Transform);

@@ -12,7 +12,7 @@ public class FeedbackTests
     [Fact]
     public void The_points_label_rises_at_the_hero_far_from_the_origin()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "########################",
             "#.................Hoo..#",
             "########################").Begin();
@@ -33,7 +33,7 @@ public class FeedbackTests
     [Fact]
     public void The_swipe_bonus_counts_the_players_swipes_once_started_then_leaves_a_brick()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#####",
             "#H..#",
             "#####");

@@ -8,7 +8,7 @@ public class HeroStateTests
     [Fact]
     public void The_state_word_follows_the_hero_from_waiting_through_a_slide_to_standing()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#####",
             "#H..#",
             "#####");

@@ -16,7 +16,7 @@ public class HitchTests
     {
         for (int at = 0; at < SlideFrames; at++)
         {
-            var f = Slide("#H.oooooo_.#", hitchMs, at);
+            using var f = Slide("#H.oooooo_.#", hitchMs, at);
             // Six bricks picked up, one laid into the hole: five left under the holder.
             Assert.True(f.Player.stackedPucks.Count == 6, $"hitch at frame {at}: {f.Player.stackedPucks.Count - 1} bricks");
             Assert.False(f.At('_').GetComponent<Brickway.Engine.Physics.Collider>()!.Enabled, $"hitch at frame {at}: hole left open");
@@ -33,7 +33,7 @@ public class HitchTests
     {
         for (int at = 0; at < SlideFrames; at++)
         {
-            var f = Slide(row, hitchMs, at);
+            using var f = Slide(row, hitchMs, at);
             Assert.True(new Vector3(standX, 0, 1) == f.Pos, $"hitch at frame {at}: the hero stands at {f.Pos}");
             Assert.Single(f.Player.stackedPucks);
         }

@@ -17,7 +17,7 @@ public class MovementTests
     [Fact]
     public void A_swipe_slides_to_the_tile_before_the_wall_at_full_speed_and_stops_with_a_bounce()
     {
-        var f = new PlayField(Corridor).Begin();
+        using var f = new PlayField(Corridor).Begin();
         f.Swipe(Direction.East);
         Assert.Equal(new Vector3(7, 0, 1), f.Player.nextPosition);
         f.Host.Step(6);
@@ -33,7 +33,7 @@ public class MovementTests
     [Fact]
     public void Swipes_before_play_begins_and_the_players_swipes_while_paused_are_ignored_outright()
     {
-        var f = new PlayField(Corridor);
+        using var f = new PlayField(Corridor);
         f.Host.StepSeconds(0.2f);
         f.Swipe(Direction.East);
         Assert.Equal(Direction.Zero, f.Player.direction);
@@ -57,7 +57,7 @@ public class MovementTests
     [InlineData(0.1f, false)]
     public void Of_two_swipes_during_a_slide_only_the_later_one_runs_and_only_while_it_is_young(float recorderLife, bool carriedOut)
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#########",
             "#.......#",
             "#H......#",
@@ -76,7 +76,7 @@ public class MovementTests
     [Fact]
     public void A_swipe_into_the_wall_next_door_stops_on_the_next_frame_with_the_stop_animation()
     {
-        var f = new PlayField(Corridor).Begin();
+        using var f = new PlayField(Corridor).Begin();
         f.Swipe(Direction.West);
         Assert.Equal(f.Pos, f.Player.nextPosition);
         f.Host.Step();
@@ -94,7 +94,7 @@ public class MovementTests
     [InlineData(Direction.East, false, false)]
     public void In_the_end_run_only_north_slides_and_the_others_are_remembered_only_while_blocked(Direction d, bool allowed, bool slides)
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#####",
             "#...#",
             "#...#",
@@ -114,7 +114,7 @@ public class MovementTests
     [InlineData(1.49f, 1f)]
     public void Snapping_rounds_halves_to_the_even_tile(float x, float expected)
     {
-        var f = new PlayField(Corridor);
+        using var f = new PlayField(Corridor);
         f.Player.Transform.Position = new Vector3(x, 0.3f, x);
         f.Player.SnapPositionToGrid();
         Assert.Equal(new Vector3(expected, 0.3f, expected), f.Player.Transform.Position);
@@ -127,7 +127,7 @@ public class MovementTests
     [InlineData(80, 0f, false)]
     public void The_stop_bounce_weakens_with_the_stack_and_is_skipped_from_80_entries(int entries, float blend, bool plays)
     {
-        var f = new PlayField(Corridor).Begin();
+        using var f = new PlayField(Corridor).Begin();
         while (f.Player.stackedPucks.Count < entries) f.Player.stackedPucks.Insert(0, new Brickway.Engine.Core.GameObject("brick"));
         f.Player.animatorStack!.Play("Idle");
         f.Player.StartCoroutine(f.Player.PlayerStopAnims(Direction.South, f.Pos));

@@ -12,6 +12,7 @@ using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Scene.Hero;
 using Brickway.Game.Shell;
+using Brickway.Game.Tooling;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.Gameplay;
@@ -20,10 +21,12 @@ namespace Brickway.Game.Tests.Gameplay;
 /// A small level drawn as text, north at the top, one character per tile, with the real hero scene on it.
 /// '#' wall, 'H' start, 'o' brick of piece A, 'b' brick of piece B, '_' hole, '^' 'v' '<' '>' arrows,
 /// 'S' stop tile, 'T' teleport pad sending to 't', 'V' void edge, anything else plain floor.
+/// An unexpected logged error fails the test (<see cref="ExpectError"/>).
 /// </summary>
-internal sealed class PlayField
+internal sealed class PlayField : IDisposable
 {
-    public readonly HeadlessHost Host = new();
+    public readonly SceneHarness Harness = new(folderPrefix: "brickway-field-");
+    public readonly HeadlessHost Host;
     public readonly HeroRig Rig;
     public readonly GameManager Flow;
     public readonly LevelManager Levels;
@@ -34,7 +37,7 @@ internal sealed class PlayField
 
     public PlayField(params string[] map)
     {
-        Brickway.Engine.Diagnostics.Log.ToConsole = false;
+        Host = Harness.Host;
         TapticManager.use = false;
         Vector3 start = default;
         int rows = map.Length;
@@ -98,12 +101,17 @@ internal sealed class PlayField
     public void UntilStanding(int maxFrames = 400)
     {
         Host.Step();
-        Assert.True(Host.StepUntil(() => Player.direction == Direction.Zero && !Player.isMovingToTarget && Player.swipeAllow, maxFrames),
-            $"hero still moving after {maxFrames} frames at {Pos}, direction {Player.direction}");
+        Harness.Until(() => Player.direction == Direction.Zero && !Player.isMovingToTarget && Player.swipeAllow, "the hero standing, free to swipe", maxFrames);
     }
 
-    public void Until(Func<bool> condition, string what, int maxFrames = 400) =>
-        Assert.True(Host.StepUntil(condition, maxFrames), $"never: {what} (hero at {Pos})");
+    public void Until(Func<bool> condition, string what, int maxFrames = 400) => Harness.Until(condition, what, maxFrames);
+
+    public void Step(int frames = 1) => Harness.Step(frames);
+
+    /// <summary>Declares an error the test provokes on purpose (see <see cref="SceneHarness.ExpectError"/>).</summary>
+    public void ExpectError(string fragment) => Harness.ExpectError(fragment);
+
+    public void Dispose() => Harness.Dispose();
 
     public GameObject Make(char c, int x, int z)
         => Make(c, new Vector3(x, 0, z))!;

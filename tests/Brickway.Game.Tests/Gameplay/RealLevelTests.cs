@@ -28,9 +28,9 @@ public class RealLevelTests
         player.OnProgressBarreOk();
         var bricks = host.World.FindGameObjectsWithTag("Puck").Count;
         player.GoWest(true);
-        Assert.True(host.StepUntil(() => player.direction == Direction.Zero && player.swipeAllow, 200));
+        sandbox.Harness.Until(() => player.direction == Direction.Zero && player.swipeAllow, "the hero standing after the slide west", 200);
         player.GoNorth(true);
-        Assert.True(host.StepUntil(() => player.direction == Direction.Zero && player.swipeAllow, 200));
+        sandbox.Harness.Until(() => player.direction == Direction.Zero && player.swipeAllow, "the hero standing after the slide north", 200);
         // Every brick that left the floor is in the stack, under the holder.
         int taken = player.stackedPucks.Count - 1;
         Assert.True(taken > 0, "the two slides passed no brick");

@@ -10,7 +10,7 @@ public class StackTests
     [Fact]
     public void Three_bricks_stack_newest_at_the_bottom_with_the_holder_on_top_and_score()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#######",
             "#Hooo.#",
             "#######").Begin();
@@ -35,7 +35,7 @@ public class StackTests
     [InlineData(true, 0.705f)]
     public void The_first_pick_up_sounds_at_its_pitch(bool bonus, float pitch)
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#####",
             "#Ho.#",
             "#####").Begin();
@@ -51,7 +51,7 @@ public class StackTests
     [Fact]
     public void Finishing_a_piece_plays_the_clear_sound_later_and_the_next_piece_starts_without_the_back_guide()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "########",
             "#.....b#",
             "#Hoob..#",
@@ -69,7 +69,7 @@ public class StackTests
     [Fact]
     public void A_brick_of_another_piece_while_one_is_unfinished_shows_the_back_guide()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "########",
             "#....ob#",
             "#Hobb..#",
@@ -85,7 +85,7 @@ public class StackTests
     [Fact]
     public void The_middle_marker_height_stops_growing_at_80_entries()
     {
-        var f = new PlayField("#H#");
+        using var f = new PlayField("#H#");
         var marker = f.Player.followStackMiddleObj!;
         marker.RefreshHeight(100);
         float at100 = marker.addedHeight;
@@ -98,7 +98,7 @@ public class StackTests
     [Fact]
     public void A_checkpoint_is_kept_once_and_the_revive_stands_the_hero_there_upright()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#######",
             "#H....#",
             "#######").Begin();

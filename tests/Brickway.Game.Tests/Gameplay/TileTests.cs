@@ -11,7 +11,7 @@ public class TileTests
     [Fact]
     public void An_arrow_pulls_the_hero_onto_it_and_sends_it_on_forgetting_a_remembered_swipe()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#######",
             "#.....#",
             "#H..^.#",
@@ -30,7 +30,7 @@ public class TileTests
     [InlineData(Direction.Zero, 3)]
     public void A_stop_tile_stops_the_hero_or_sends_it_on_by_the_remembered_swipe_even_back(Direction remembered, int endX)
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#######",
             "#H.S..#",
             "#######").Begin();
@@ -52,7 +52,7 @@ public class TileTests
     [Fact]
     public void A_teleport_sinks_the_hero_moves_it_under_the_partner_and_raises_it_there_once()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#########",
             "#...t...#",
             "#########",
@@ -72,7 +72,7 @@ public class TileTests
     [Fact]
     public void Holes_take_the_bottom_brick_then_send_a_hero_without_bricks_back_onto_the_last_one()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "########",
             "#H.oo__#",
             "#....._#",
@@ -97,7 +97,7 @@ public class TileTests
     [InlineData(2, 0.6f)]
     public void A_hole_sounds_lower_the_fewer_entries_are_left(int entries, float pitch)
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "####",
             "#H_#",
             "####").Begin();
@@ -110,7 +110,7 @@ public class TileTests
     [Fact]
     public void A_second_contact_with_the_same_trigger_is_ignored_until_another_comes_between()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#####",
             "#H__#",
             "#####").Begin();
@@ -155,7 +155,7 @@ public class TileTests
     [Fact]
     public void Three_bricks_climb_a_floor_two_high_leaving_two_behind_and_come_back_down_onto_them()
     {
-        var f = Cliff(2f, 3);
+        using var f = Cliff(2f, 3);
         var bottom = f.Player.stackedPucks[0];
         f.Swipe(Direction.North);
         f.Until(() => f.Player.indexPass == 2 && f.Player.isMovingToTarget, "the climb");
@@ -179,7 +179,7 @@ public class TileTests
     [Fact]
     public void A_floor_higher_than_the_stack_stops_the_hero_at_its_foot()
     {
-        var f = Cliff(5f, 3);
+        using var f = Cliff(5f, 3);
         f.Swipe(Direction.North);
         f.UntilStanding();
         Assert.Equal(new Vector3(1, 0, 3), f.Pos);
@@ -190,7 +190,7 @@ public class TileTests
     [Fact]
     public void Over_the_void_the_hero_tips_falls_and_the_level_is_lost()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#####",
             "#H..V",
             "#####").Begin();
@@ -214,7 +214,7 @@ public class TileTests
     [InlineData("#H._...#", 2)]
     public void A_hero_without_a_brick_is_stopped_by_the_same_hole_again(string row, int standX)
     {
-        var f = new PlayField("########", row, "########").Begin();
+        using var f = new PlayField("########", row, "########").Begin();
         for (int attempt = 1; attempt <= 3; attempt++)
         {
             f.Swipe(Direction.East);
@@ -226,7 +226,7 @@ public class TileTests
     [Fact]
     public void After_a_revive_the_same_water_edge_makes_the_hero_fall_again()
     {
-        var f = new PlayField(
+        using var f = new PlayField(
             "#####",
             "#H..V",
             "#####").Begin();
@@ -247,7 +247,7 @@ public class TileTests
     [InlineData('S')]
     public void The_walk_back_across_a_special_tile_ends_on_the_last_laid_brick(char tile)
     {
-        var f = new PlayField("#########", $"#Ho_{tile}._.#", "#########").Begin();
+        using var f = new PlayField("#########", $"#Ho_{tile}._.#", "#########").Begin();
         f.Swipe(Direction.East);
         f.UntilStanding();
         if (f.Pos.X == 4)

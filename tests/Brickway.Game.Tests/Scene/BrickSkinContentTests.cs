@@ -1,4 +1,4 @@
-using Brickway.Engine.Hosting;
+using Brickway.Game.Tooling;
 using Brickway.Engine.Imaging;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Storage;
@@ -12,7 +12,7 @@ public class BrickSkinContentTests
     [Fact]
     public void Every_brick_skin_of_the_table_has_its_material_and_icon()
     {
-        _ = new HeadlessHost();
+        using var scene = new SceneHarness();
         Resources.Clear();
         BrickSkinContent.Register();
         DataConfig.LoadConfigs();

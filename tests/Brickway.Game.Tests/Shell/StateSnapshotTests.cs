@@ -35,6 +35,7 @@ public class StateSnapshotTests
     public void The_state_file_goes_only_into_a_folder_that_exists()
     {
         using var f = new ShellFixture();
+        f.ExpectError("cannot write the state file");
         string missing = Path.Join(f.DataFolder, "no", "such");
         Assert.False(StateSnapshot.Write(Path.Join(missing, "state.json")));
         Assert.False(Directory.Exists(Path.Join(f.DataFolder, "no")));

@@ -5,6 +5,7 @@ using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Routines;
+using Brickway.Engine.Runtime;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Tiles;
 
@@ -64,8 +65,19 @@ public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
     public LevelEnd lvEndType;
     public bool abTest_Bridges;
 
-    /// <summary>Raised once the whole level, final part included, stands in the scene.</summary>
-    public static event Action? OnLevelBuilderComplete;
+    /// <summary>Raised once the whole level, final part included, stands in the scene (listeners are the current world's).</summary>
+    public static event Action? OnLevelBuilderComplete
+    {
+        add => Events.OnLevelBuilderComplete += value;
+        remove => Events.OnLevelBuilderComplete -= value;
+    }
+
+    private sealed class Listeners
+    {
+        public Action? OnLevelBuilderComplete;
+    }
+
+    private static Listeners Events => World.Current.Services.GetOrAdd<Listeners>();
 
     /// <summary>The hero's brick height is handed over here when the level is complete.</summary>
     public Action<float>? SetPlayerPuckHeight { get; set; }
@@ -172,7 +184,7 @@ public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
         Log.Info("*** Level Building process completed ***");
         SetPlayerPuckHeight?.Invoke(puckHeight);
         IsComplete = true;
-        OnLevelBuilderComplete?.Invoke();
+        Events.OnLevelBuilderComplete?.Invoke();
         TJ.LevelStart(currentLevel, isBonusStage);
     }
 

@@ -21,8 +21,8 @@ public static class LevelSolver
     /// <summary>Plans from any standing state (a hero that ended somewhere a plan did not expect).</summary>
     public static SolveResult Solve(LevelGrid grid, SolverState start, int stateLimit = DefaultStateLimit)
     {
-        var states = new List<(SolverState State, int Parent, GridDirection Swipe)> { (start, -1, GridDirection.North) };
-        var seen = new HashSet<SolverState> { start };
+        var states = new SearchTree();
+        states.TryAdd(start, -1, GridDirection.North);
         for (int head = 0; head < states.Count; head++)
         {
             var current = states[head].State;
@@ -31,17 +31,17 @@ public static class LevelSolver
                 var (outcome, next) = SlideSimulator.Swipe(grid, current, d);
                 if (outcome == SlideOutcome.Lost) continue;
                 if (outcome == SlideOutcome.Goal) return new SolveResult(true, Path(states, head, d), states.Count, null);
-                if (!seen.Add(next)) continue;
-                states.Add((next, head, d));
+                if (!states.TryAdd(next, head, d)) continue;
                 if (states.Count > stateLimit)
                     return new SolveResult(false, [], states.Count, $"gave up after {stateLimit} states");
             }
         }
-        var deepest = Math.Max(0, states.Max(s => s.State.Segment));
+        int deepest = 0;
+        for (int i = 0; i < states.Count; i++) deepest = Math.Max(deepest, states[i].State.Segment);
         return new SolveResult(false, [], states.Count, $"no way to the end run; got as far as piece {deepest}");
     }
 
-    private static List<GridDirection> Path(List<(SolverState State, int Parent, GridDirection Swipe)> states, int head, GridDirection last)
+    private static List<GridDirection> Path(SearchTree states, int head, GridDirection last)
     {
         var path = new List<GridDirection> { last };
         for (int i = head; states[i].Parent >= 0; i = states[i].Parent) path.Add(states[i].Swipe);

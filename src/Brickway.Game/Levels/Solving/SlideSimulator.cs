@@ -18,10 +18,14 @@ public static class SlideSimulator
     {
         ulong upBefore = s.Up, upNew = 0;
         int pos = s.Cell;
-        var seen = new HashSet<(int, GridDirection)>();
+        // The starts of the runs so far, to catch a loop of redirects; on the stack, since a search makes millions of swipes.
+        Span<long> seen = stackalloc long[MaxRedirects + 1];
         for (int redirect = 0; ; redirect++)
         {
-            if (redirect > MaxRedirects || !seen.Add((pos, dir))) return (SlideOutcome.Lost, s);
+            if (redirect > MaxRedirects) return (SlideOutcome.Lost, s);
+            long run = ((long)pos << 8) | (long)dir;
+            if (seen[..redirect].Contains(run)) return (SlideOutcome.Lost, s);
+            seen[redirect] = run;
             var (dest, blocker) = Destination(grid, s, pos, dir, upBefore | upNew);
             int runStart = pos;
             int laidInRun = -1;

@@ -10,7 +10,7 @@ using Brickway.Game.Levels.Themes;
 namespace Brickway.Game.Scene.Levels;
 
 /// <summary>What the level part of the scene can be asked for.</summary>
-public sealed record LevelSceneOptions(int CheatLevel = 0, bool DemoMode = false, bool BossMap = false, bool StartBuild = false);
+public sealed record LevelSceneOptions(int CheatLevel = 0, bool DemoMode = false, bool BossMap = false);
 
 /// <summary>The objects of the level part of the scene, as <see cref="LevelScene.Build"/> made them.</summary>
 public sealed record LevelSceneObjects(SelectLvBuilder Selector, LevelBuilder Default, LevelBuilder DeathEarly, LevelBuilder VarietyEarly,
@@ -58,7 +58,6 @@ public static class LevelScene
         selector.LvBuild_VarietyEarly = variety.GameObject;
         selector.GameObject.SetActive(true);
 
-        if (options.StartBuild) new GameObject("LevelBuildStarter").AddComponent<LevelBuildStarter>();
         return new LevelSceneObjects(selector, def, death, variety, themes, pooler, water, templates);
     }
 

@@ -9,17 +9,19 @@ using Brickway.Game.Scene.Levels;
 namespace Brickway.Game.Tests.Levels.Patterns;
 
 /// <summary>The brick placer's probe grid, the piece's brick count and the object pool, on small fixtures.</summary>
-public class PatternTests
+public sealed class PatternTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly List<(LogLevel Level, string Text)> log = [];
+    private readonly SceneHarness scene = new();
+    private readonly HeadlessHost host;
+    private readonly List<(LogLevel Level, string Text)> log;
 
     public PatternTests()
     {
-        Log.ToConsole = false;
-        Log.Listen((level, line) => log.Add((level, line)));
-        host.World.MakeCurrent();
+        host = scene.Host;
+        log = scene.Lines;
     }
+
+    public void Dispose() => scene.Dispose();
 
     private static GameObject Spot(Vector3 centre, string tag, float height = 0.2f)
     {

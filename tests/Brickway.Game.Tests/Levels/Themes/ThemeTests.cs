@@ -9,18 +9,21 @@ using Brickway.Game.Levels.Themes;
 namespace Brickway.Game.Tests.Levels.Themes;
 
 /// <summary>The theme follows the world in turn, and the bricks and the trail take its colour.</summary>
-public class ThemeTests
+public sealed class ThemeTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly SceneHarness scene = new();
+    private readonly HeadlessHost host;
     private readonly Material puck = new(Color.White);
     private readonly TrailRenderer trail;
 
     public ThemeTests()
     {
-        Log.ToConsole = false;
+        host = scene.Host;
         host.World.MakeCurrent();
         trail = new GameObject("Trail").AddComponent<TrailRenderer>();
     }
+
+    public void Dispose() => scene.Dispose();
 
     private ThemeManager Scene(int level, bool boss, params Color[] puckColours)
     {
@@ -67,12 +70,11 @@ public class ThemeTests
     [Fact]
     public void WithoutABuilderNothingIsApplied()
     {
-        var lines = new List<string>();
-        using var _ = Log.Listen((level, line) => { if (level == LogLevel.Error) lines.Add(line); });
+        scene.ExpectError("Can't find LEVELBUILDER!");
         var m = new GameObject("Themes").AddComponent<ThemeManager>();
         m.ListThemes = [new Game.Levels.Themes.Themes { puck = Color.Red, puckMat = puck }];
         host.Step();
         Assert.Equal(Color.White, puck.Color);
-        Assert.Contains("Can't find LEVELBUILDER!", lines);
+        Assert.Contains("Can't find LEVELBUILDER!", scene.Errors);
     }
 }

@@ -3,7 +3,7 @@ using Brickway.Engine.Animation;
 using Brickway.Engine.Core;
 using Brickway.Engine.Runtime;
 
-namespace Brickway.App;
+namespace Brickway.RenderBench.Showcase;
 
 /// <summary>Sways the demo hero from side to side so its trail and squash show.</summary>
 public sealed class DemoSlide : Behaviour

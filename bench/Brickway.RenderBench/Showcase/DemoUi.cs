@@ -4,7 +4,7 @@ using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.UI;
 
-namespace Brickway.App;
+namespace Brickway.RenderBench.Showcase;
 
 /// <summary>The demo's UI: a coin counter, a level bar with pips, and a rounded pop-up with a skin preview and a button.</summary>
 public static class DemoUi

@@ -3,7 +3,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Routines;
 using Brickway.Game.Levels.Building;
 
-namespace Brickway.Game.Scene.Levels;
+namespace Brickway.Game.Tooling;
 
 /// <summary>
 /// Starts the active builder when the scene starts and dresses the bricks half a second later, as the loading

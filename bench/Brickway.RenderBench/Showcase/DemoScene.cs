@@ -5,7 +5,7 @@ using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;
 
-namespace Brickway.App;
+namespace Brickway.RenderBench.Showcase;
 
 /// <summary>
 /// A showcase level until the game's own scene exists: a long tiled path with walls, rows of bricks, the hero on

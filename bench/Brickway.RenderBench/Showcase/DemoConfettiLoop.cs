@@ -2,7 +2,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;
 
-namespace Brickway.App;
+namespace Brickway.RenderBench.Showcase;
 
 /// <summary>Fires the demo's confetti every couple of seconds.</summary>
 public sealed class DemoConfettiLoop : Behaviour
