@@ -51,10 +51,11 @@ public static class SettingsWindows
         var win = go.AddComponent<ExitWin>();
         win.pauseGameWhenShow = true;
         Dimmer(go.Transform);
-        var card = Box(go.Transform, "Card", Center, new Vector2(0, -40), new Vector2(600, 440), ScreenStyle.Card, ScreenStyle.CardRadius).Transform;
-        Label(card, "Title", Top, new Vector2(0, 70), new Vector2(540, 110), "真的要退出吗？", ScreenStyle.Big, ScreenStyle.Ink);
-        Button(card, "ExitButton", Bottom, new Vector2(-135, -70), new Vector2(240, 110), ScreenStyle.Red, ScreenStyle.OrangeDark, "退出", win.onClickYes);
-        Button(card, "CancelButton", Bottom, new Vector2(135, -70), new Vector2(240, 110), ScreenStyle.Green, ScreenStyle.GreenDark, "留下", win.Close);
+        // High on the screen, like the settings card: the load message may take the lower half.
+        var card = Box(go.Transform, "Card", Top, new Vector2(0, 200), new Vector2(600, 400), ScreenStyle.Card, ScreenStyle.CardRadius).Transform;
+        Label(card, "Title", Top, new Vector2(0, 60), new Vector2(540, 110), "真的要退出吗？", ScreenStyle.Big, ScreenStyle.Ink);
+        Button(card, "ExitButton", Bottom, new Vector2(-135, -50), new Vector2(240, 110), ScreenStyle.Red, ScreenStyle.OrangeDark, "退出", win.onClickYes);
+        Button(card, "CancelButton", Bottom, new Vector2(135, -50), new Vector2(240, 110), ScreenStyle.Green, ScreenStyle.GreenDark, "留下", win.Close);
     });
 
     public static Template Page() => new("LegalPageWin", go =>
