@@ -42,7 +42,7 @@ public sealed class SettingWin : PopUpWin
     {
         AD.CloseLoadMsg();
         Transform.LocalScale = System.Numerics.Vector3.Zero;
-        var tool = PopUpCanvas.Show("ToolWin");
+        var tool = PopUpCanvas.Show<ToolWin>();
         if (tool == null)
         {
             Transform.LocalScale = System.Numerics.Vector3.One;

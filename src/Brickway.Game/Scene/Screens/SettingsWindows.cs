@@ -10,12 +10,12 @@ namespace Brickway.Game.Scene.Screens;
 /// <summary>The window templates of the settings: the settings card, the exit question and the text pages.</summary>
 public static class SettingsWindows
 {
-    public static readonly Vector2 CardSize = new(620, 700);
+    public static readonly Vector2 CardSize = new(620, 520);
 
     // High on the screen: the channel's load message may cover the lower half while settings are open.
-    public static readonly Vector2 CardPosition = new(0, 100);
+    public static readonly Vector2 CardPosition = new(0, 60);
 
-    public static List<Template> Templates() => [Settings(), Exit(), Page()];
+    public static List<Template> Templates() => [Settings(), Exit(), Page(), ToolWindow.Template()];
 
     public static Template Settings() => new("SettingWin", go =>
     {
@@ -25,23 +25,23 @@ public static class SettingsWindows
         Dimmer(go.Transform);
         var card = CardWithHeader(go.Transform, CardSize, "设置", ScreenStyle.Blue);
 
-        var sound = SwitchRow(card, "Sound", 125, "声音");
+        var sound = SwitchRow(card, "Sound", 122, "声音");
         var soundSwitch = sound.Row.AddComponent<SoundOnOff>();
         soundSwitch.spriteButton = sound.Picture;
         sound.Button.OnClick.AddListener(soundSwitch.TurnSound);
 
-        var vibration = SwitchRow(card, "Vibration", 225, "振动");
+        var vibration = SwitchRow(card, "Vibration", 208, "振动");
         var vibrationSwitch = vibration.Row.AddComponent<VibrationOnOff>();
         vibrationSwitch.spriteButton = vibration.Picture;
         vibration.Button.OnClick.AddListener(vibrationSwitch.TurnVibration);
 
         var links = card.GameObject.AddComponent<PrivacyProtocolButton>();
-        LinkButton(card, "PrivacyButton", new Vector2(-140, 420), "隐私政策", links.OpenPrivacyPolicy);
-        LinkButton(card, "ProtocolButton", new Vector2(140, 420), "用户协议", links.OpenUserProtocol);
+        LinkButton(card, "PrivacyButton", new Vector2(-140, 380), "隐私政策", links.OpenPrivacyPolicy);
+        LinkButton(card, "ProtocolButton", new Vector2(140, 380), "用户协议", links.OpenUserProtocol);
 
-        win.txtEmail = Label(card, "Email", Top, new Vector2(0, 495), new Vector2(560, 50), "", ScreenStyle.Small, ScreenStyle.InkSoft);
-        win.btnTool = Button(card, "ToolButton", Top, new Vector2(0, 570), new Vector2(340, 84), ScreenStyle.Orange, ScreenStyle.OrangeDark,
-            "调试工具", win.OnClickTool, fontSize: ScreenStyle.Body, active: false).GameObject;
+        win.txtEmail = Label(card, "Email", Top, new Vector2(0, 452), new Vector2(560, 44), "", ScreenStyle.Small, ScreenStyle.InkSoft);
+        win.btnTool = Button(card, "ToolButton", TopLeft, new Vector2(18, 15), new Vector2(120, 80), ScreenStyle.Orange, ScreenStyle.OrangeDark,
+            "调试", win.OnClickTool, fontSize: ScreenStyle.Body, active: false).GameObject;
         CloseButton(card, win.Close);
     });
 
@@ -99,12 +99,12 @@ public static class SettingsWindows
     private static (GameObject Row, Image Picture, Button Button) SwitchRow(Transform card, string name, float y, string label)
     {
         var row = new GameObject(name + "Row", card);
-        row.GetOrAddRectTransform().Place(Top, new Vector2(0, y), new Vector2(540, 100));
+        row.GetOrAddRectTransform().Place(Top, new Vector2(0, y), new Vector2(540, 84));
         Label(row.Transform, "Label", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(360, 90), label, ScreenStyle.Big, ScreenStyle.Ink,
             TextAnchor.MiddleLeft);
-        var face = Box(row.Transform, name + "Switch", new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(96, 96), ScreenStyle.Blue, 48);
+        var face = Box(row.Transform, name + "Switch", new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(80, 80), ScreenStyle.Blue, 40);
         face.RaycastTarget = true;
-        var picture = Box(face.Transform, "Picture", Center, Vector2.Zero, new Vector2(64, 64), Color.White);
+        var picture = Box(face.Transform, "Picture", Center, Vector2.Zero, new Vector2(56, 56), Color.White);
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.PressedScale = 0.92f;
