@@ -12,6 +12,8 @@ public sealed record AppOptions
     public string? ScreenshotPath { get; init; }
     public string Channel { get; init; } = ShellOptions.DefaultChannel;
     public DesktopAdMode Ads { get; init; } = DesktopAdMode.Ready;
+    /// <summary>"zh" or "en", or null for the player's stored choice.</summary>
+    public string? Lang { get; init; }
     public string? StateJsonPath { get; init; }
     public int CheatLevel { get; init; }
     /// <summary>The game plays by itself (the solver's swipes, the screens' way on).</summary>

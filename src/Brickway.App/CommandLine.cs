@@ -16,6 +16,7 @@ public static class CommandLine
 
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG of the last frame to this file and exit (after --frames, default 30)." };
     private static readonly Option<string?> Channel = new("--channel") { Description = "Channel record of gameconfig.json to use (default \"def\")." };
+    private static readonly Option<string?> Lang = new("--lang") { Description = "Language of this run: zh (Chinese) or en (English); default: the player's choice, else Chinese." };
     private static readonly Option<string?> Ads = new("--ads") { Description = "Simulated ads: ready (default), notready or fail." };
     private static readonly Option<string?> StateJson = new("--state-json") { Description = "Write the game's state as JSON to this file when the process ends." };
     private static readonly Option<int> CheatLevel = new("--cheat-level") { Description = "Build this level instead of the saved one (the save is not touched).", DefaultValueFactory = _ => 0 };
@@ -33,6 +34,7 @@ public static class CommandLine
         root.Options.Add(Screenshot);
         root.Options.Add(Channel);
         root.Options.Add(Ads);
+        root.Options.Add(Lang);
         root.Options.Add(StateJson);
         root.Options.Add(CheatLevel);
         root.Options.Add(Autoplay);
@@ -89,6 +91,12 @@ public static class CommandLine
             Console.Error.WriteLine($"--ads takes ready, notready or fail (not \"{result.GetValue(Ads)}\")");
             return Usage(out exitCode);
         }
+        string? lang = result.GetValue(Lang)?.Trim().ToLowerInvariant();
+        if (lang != null && !Brickway.Game.UI.Localization.GameLanguage.IsKnown(lang))
+        {
+            Console.Error.WriteLine($"--lang takes zh or en (not \"{result.GetValue(Lang)}\")");
+            return Usage(out exitCode);
+        }
         int cheatLevel = result.GetValue(CheatLevel);
         if (cheatLevel < 0 || cheatLevel > SaveData.MaxLevel)
         {
@@ -117,6 +125,7 @@ public static class CommandLine
             ScreenshotPath = screenshot,
             Channel = ShellOptions.NormalizeChannel(result.GetValue(Channel)),
             Ads = ads,
+            Lang = lang,
             StateJsonPath = stateJson,
             CheatLevel = cheatLevel,
             Autoplay = autoplay,
@@ -143,7 +152,7 @@ public static class CommandLine
 
     private static AppOptions? Usage(out int exitCode)
     {
-        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--state-json PATH] [--cheat-level N] [--autoplay [--autoplay-videos] [--levels K]]  (--help for all options)");
+        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--lang zh|en] [--state-json PATH] [--cheat-level N] [--autoplay [--autoplay-videos] [--levels K]]  (--help for all options)");
         exitCode = UsageError;
         return null;
     }

@@ -42,7 +42,7 @@ if (folderProblem != 0)
 }
 
 var sdk = GameBoot.Start(world,
-    new ShellOptions { Channel = options.Channel, Ads = options.Ads, StateJsonPath = options.StateJsonPath },
+    new ShellOptions { Channel = options.Channel, Ads = options.Ads, StateJsonPath = options.StateJsonPath, Lang = options.Lang },
     new LaunchSettings { CheatLevel = options.CheatLevel, Autoplay = options.Autoplay, AutoplayVideos = options.AutoplayVideos });
 
 // --levels K: stop once K levels are won, in the window as well as headless.

@@ -4,6 +4,7 @@ using Brickway.Engine.UI;
 using Brickway.Game.Data;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.UI;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Debug;
 
@@ -13,8 +14,6 @@ namespace Brickway.Game.Debug;
 /// </summary>
 public sealed class ToolWin : PopUpWin
 {
-    public const string NetworkTime = "当前使用网络时间：", LocalTime = "当前使用本地时间：";
-
     // Scene settings
     public Text? txtTime;
     public Toggle? chkAd;
@@ -35,7 +34,7 @@ public sealed class ToolWin : PopUpWin
     public static string ClockText()
     {
         var clock = ToolTargets.Clock;
-        return (clock.hasDetectDateTime ? NetworkTime : LocalTime) + "\n" + clock.GetTimeNow().ToString(CultureInfo.CurrentCulture);
+        return (clock.hasDetectDateTime ? tool.networkTime : tool.localTime).Text + "\n" + clock.GetTimeNow().ToString(CultureInfo.CurrentCulture);
     }
 
     // Every frame, paused or not: routines waiting a frame run whatever the time scale.

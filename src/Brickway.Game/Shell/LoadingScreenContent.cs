@@ -43,7 +43,7 @@ public static class LoadingScreenContent
 
         var hint = new GameObject("hint", panel.Transform).AddComponent<Text>();
         hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 380), new Vector2(640, 80));
-        hint.Value = "加载中…";
+        hint.Value = UI.Localization.loadingScreen.loading.Text;
         hint.FontSize = 40;
         hint.Color = new Color(1f, 1f, 1f, 0.85f);
 

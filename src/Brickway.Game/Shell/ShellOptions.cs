@@ -28,6 +28,9 @@ public sealed class ShellOptions
     /// <summary>Where the state snapshot is written when the process ends (--state-json), or null.</summary>
     public string? StateJsonPath { get; set; }
 
+    /// <summary>The language of this run (--lang: "zh" or "en"), ahead of the stored choice; null for the stored one.</summary>
+    public string? Lang { get; set; }
+
     /// <summary>Runs as inside the scene editor: test mode cannot be switched off, remote parameters answer defaults, haptics are silent.</summary>
     public bool IsEditor { get; set; }
 

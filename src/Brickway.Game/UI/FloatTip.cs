@@ -1,13 +1,14 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Runtime;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.UI;
 
 /// <summary>The scene's host of floating tips; several may show at once.</summary>
 public sealed class FloatTip : Behaviour
 {
-    public const string VideoNotReady = "视频未准备好，请稍后重试";
-    public const string NotEnoughCoins = "金币不足";
+    public static string VideoNotReady => tips.videoNotReady.Text;
+    public static string NotEnoughCoins => tips.notEnoughCoins.Text;
 
     // Scene settings: the template of one tip.
     public Template? template;

@@ -114,14 +114,14 @@ public class ToolWinTests
         var tool = PopUpCanvas.Show<ToolWin>()!;
         Assert.False(tool.chkAd!.IsOn);
         f.Host.Step();
-        Assert.Equal(ToolWin.NetworkTime + "\n" + clock.Now.ToString(System.Globalization.CultureInfo.CurrentCulture), tool.txtTime!.Value);
+        Assert.Equal(Brickway.Game.UI.Localization.tool.networkTime.cn + "\n" + clock.Now.ToString(System.Globalization.CultureInfo.CurrentCulture), tool.txtTime!.Value);
 
         tool.TestAddTimeHours(24);
         tool.TestAddTimeMinutes(10);
         clock.hasDetectDateTime = false;
         f.Host.Step();
         Assert.Equal(0f, Time.TimeScale);
-        Assert.Equal(ToolWin.LocalTime + "\n" + new DateTime(2026, 3, 2, 8, 10, 0).ToString(System.Globalization.CultureInfo.CurrentCulture), tool.txtTime.Value);
+        Assert.Equal(Brickway.Game.UI.Localization.tool.localTime.cn + "\n" + new DateTime(2026, 3, 2, 8, 10, 0).ToString(System.Globalization.CultureInfo.CurrentCulture), tool.txtTime.Value);
 
         f.Tap("SkipVideos");
         Assert.True(GameTest.isSkipVideoAd);

@@ -7,6 +7,7 @@ using Brickway.Game.Economy;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -24,6 +25,7 @@ public static class GameScreens
     public static UIManager Build(ScreenSettings? settings = null)
     {
         settings ??= new ScreenSettings();
+        GameLanguage.ApplyAtSceneLoad();
         var levelCoins = new SharedInt("moneyLevel");
 
         var flow = new GameObject("GameFlow");

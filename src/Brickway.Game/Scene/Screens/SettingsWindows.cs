@@ -3,6 +3,8 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
 using Brickway.Game.UI;
+using Brickway.Game.UI.Localization;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
 
 namespace Brickway.Game.Scene.Screens;
@@ -23,25 +25,27 @@ public static class SettingsWindows
         var win = go.AddComponent<SettingWin>();
         win.pauseGameWhenShow = true;
         Dimmer(go.Transform);
-        var card = CardWithHeader(go.Transform, CardSize, "设置", ScreenStyle.Blue);
+        var card = CardWithHeader(go.Transform, CardSize, setting.title, ScreenStyle.Blue);
 
-        var sound = SwitchRow(card, "Sound", 122, "声音");
+        var sound = SwitchRow(card, "Sound", 122, settingsWin.sound);
         var soundSwitch = sound.Row.AddComponent<SoundOnOff>();
         soundSwitch.spriteButton = sound.Picture;
         sound.Button.OnClick.AddListener(soundSwitch.TurnSound);
 
-        var vibration = SwitchRow(card, "Vibration", 208, "振动");
+        var vibration = SwitchRow(card, "Vibration", 208, settingsWin.vibration);
         var vibrationSwitch = vibration.Row.AddComponent<VibrationOnOff>();
         vibrationSwitch.spriteButton = vibration.Picture;
         vibration.Button.OnClick.AddListener(vibrationSwitch.TurnVibration);
 
+        LanguageRow(card, 294);
+
         var links = card.GameObject.AddComponent<PrivacyProtocolButton>();
-        LinkButton(card, "PrivacyButton", new Vector2(-140, 380), "隐私政策", links.OpenPrivacyPolicy);
-        LinkButton(card, "ProtocolButton", new Vector2(140, 380), "用户协议", links.OpenUserProtocol);
+        LinkButton(card, "PrivacyButton", new Vector2(-140, 380), setting.privacy, links.OpenPrivacyPolicy);
+        LinkButton(card, "ProtocolButton", new Vector2(140, 380), settingsWin.protocol, links.OpenUserProtocol);
 
         win.txtEmail = Label(card, "Email", Top, new Vector2(0, 452), new Vector2(560, 44), "", ScreenStyle.Small, ScreenStyle.InkSoft);
         win.btnTool = Button(card, "ToolButton", TopLeft, new Vector2(18, 15), new Vector2(120, 80), ScreenStyle.Orange, ScreenStyle.OrangeDark,
-            "调试", win.OnClickTool, fontSize: ScreenStyle.Body, active: false).GameObject;
+            settingsWin.tool, win.OnClickTool, fontSize: ScreenStyle.Body, active: false).GameObject;
         CloseButton(card, win.Close);
     });
 
@@ -53,9 +57,9 @@ public static class SettingsWindows
         Dimmer(go.Transform);
         // High on the screen, like the settings card: the load message may take the lower half.
         var card = Box(go.Transform, "Card", Top, new Vector2(0, 200), new Vector2(600, 400), ScreenStyle.Card, ScreenStyle.CardRadius).Transform;
-        Label(card, "Title", Top, new Vector2(0, 60), new Vector2(540, 110), "真的要退出吗？", ScreenStyle.Big, ScreenStyle.Ink);
-        Button(card, "ExitButton", Bottom, new Vector2(-135, -50), new Vector2(240, 110), ScreenStyle.Red, ScreenStyle.OrangeDark, "退出", win.onClickYes);
-        Button(card, "CancelButton", Bottom, new Vector2(135, -50), new Vector2(240, 110), ScreenStyle.Green, ScreenStyle.GreenDark, "留下", win.Close);
+        Label(card, "Title", Top, new Vector2(0, 60), new Vector2(540, 110), exitWin.title, ScreenStyle.Big, ScreenStyle.Ink);
+        Button(card, "ExitButton", Bottom, new Vector2(-135, -50), new Vector2(240, 110), ScreenStyle.Red, ScreenStyle.OrangeDark, exitWin.exit, win.onClickYes);
+        Button(card, "CancelButton", Bottom, new Vector2(135, -50), new Vector2(240, 110), ScreenStyle.Green, ScreenStyle.GreenDark, exitWin.cancel, win.Close);
     });
 
     public static Template Page() => new("LegalPageWin", go =>
@@ -86,7 +90,7 @@ public static class SettingsWindows
     /// <summary>Tall enough for the longer page in either language at the page's type size.</summary>
     public const float PageContentHeight = 1200f;
 
-    private static Transform CardWithHeader(Transform parent, Vector2 size, string title, Color face)
+    private static Transform CardWithHeader(Transform parent, Vector2 size, LanguageText title, Color face)
     {
         var card = Box(parent, "Card", Top, CardPosition, size, ScreenStyle.Card, ScreenStyle.CardRadius);
         Box(card.Transform, "HeaderBase", Top, new Vector2(0, 55), new Vector2(size.X, 55), face);
@@ -96,7 +100,7 @@ public static class SettingsWindows
     }
 
     /// <summary>A row with its name at the left and a round switch picture at the right that is the button.</summary>
-    private static (GameObject Row, Image Picture, Button Button) SwitchRow(Transform card, string name, float y, string label)
+    private static (GameObject Row, Image Picture, Button Button) SwitchRow(Transform card, string name, float y, LanguageText label)
     {
         var row = new GameObject(name + "Row", card);
         row.GetOrAddRectTransform().Place(Top, new Vector2(0, y), new Vector2(540, 84));
@@ -111,7 +115,28 @@ public static class SettingsWindows
         return (row, picture, button);
     }
 
-    private static Button LinkButton(Transform card, string name, Vector2 pos, string label, Action onClick)
+    /// <summary>The language control: 中文 and English side by side, the one in use lit.</summary>
+    private static void LanguageRow(Transform card, float y)
+    {
+        var row = new GameObject("LanguageRow", card);
+        row.GetOrAddRectTransform().Place(Top, new Vector2(0, y), new Vector2(540, 84));
+        Label(row.Transform, "Label", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(200, 80), settingsWin.language, ScreenStyle.Big, ScreenStyle.Ink,
+            TextAnchor.MiddleLeft);
+        var control = row.AddComponent<LanguageSwitch>();
+        control.onColor = ScreenStyle.Blue;
+        control.offColor = ScreenStyle.InkSoft.WithAlpha(0.45f);
+        var chinese = Button(row.Transform, "ChineseButton", new Vector2(1f, 0.5f), new Vector2(-180, 0), new Vector2(140, 72), Color.White, Color.Black.WithAlpha(0.15f),
+            settingsWin.chinese, control.ChooseChinese, fontSize: ScreenStyle.Body);
+        var english = Button(row.Transform, "EnglishButton", new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(140, 72), Color.White, Color.Black.WithAlpha(0.15f),
+            settingsWin.english, control.ChooseEnglish, fontSize: ScreenStyle.Body);
+        control.chineseFace = Face(chinese);
+        control.englishFace = Face(english);
+        control.Refresh();
+    }
+
+    private static Image Face(Button button) => button.GameObject.GetComponentsInChildren<Image>(true).First(i => i.GameObject.Name == "Face");
+
+    private static Button LinkButton(Transform card, string name, Vector2 pos, LanguageText label, Action onClick)
     {
         var link = TextButton(card, name, Top, pos, new Vector2(240, 70), label, onClick);
         var text = link.GameObject.GetComponentInChildren<Text>(true)!;

@@ -3,6 +3,8 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
 using Brickway.Game.Debug;
+using Brickway.Game.UI.Localization;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
 
 namespace Brickway.Game.Scene.Screens;
@@ -21,37 +23,43 @@ public static class ToolWindow
         var card = Box(go.Transform, "Card", Top, new Vector2(0, 90), new Vector2(660, 1000), ScreenStyle.Card, ScreenStyle.CardRadius).Transform;
         Box(card, "HeaderBase", Top, new Vector2(0, 55), new Vector2(660, 55), ScreenStyle.Orange);
         var header = Box(card, "Header", Top, Vector2.Zero, new Vector2(660, 110), ScreenStyle.Orange, ScreenStyle.CardRadius);
-        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(460, 100), "调试工具", ScreenStyle.Big + 4, Color.White, outline: true);
+        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(460, 100), tool.title, ScreenStyle.Big + 4, Color.White, outline: true);
         var close = Button(card, "ToolCloseButton", TopRight, new Vector2(-18, 15), new Vector2(80, 80), ScreenStyle.Red, ScreenStyle.OrangeDark, "", win.onClickClose);
         Box(close.Transform, "Cross", Center, Vector2.Zero, new Vector2(44, 44), Color.White, 0, "cross");
 
         win.txtTime = Label(card, "ClockText", Top, new Vector2(0, 125), new Vector2(600, 90), "", ScreenStyle.Small, ScreenStyle.Ink);
         win.txtTime.ShadowOffset = Vector2.Zero;
 
-        Row(card, "Coins", 230, "金币",
-            ("AddCoinsSmall", "+" + CoinsSmall, () => win.TestAddMoney(CoinsSmall)),
-            ("AddCoinsBig", "+" + CoinsBig, () => win.TestAddMoney(CoinsBig)),
-            ("ResetCoins", "清零", win.TestResetMoney));
-        Row(card, "Level", 345, "关卡",
-            ("LevelUp", "+1", () => win.TestChangeLevel(1)),
-            ("LevelDown", "-1", () => win.TestChangeLevel(-1)),
-            ("ResetLevel", "重置", win.TestResetLevel));
-        Row(card, "Skins", 460, "皮肤",
-            ("ResetSkins", "重置", win.TestResetSkin),
-            ("UnlockSkins", "全部解锁", win.TestUnlockAllSkins));
-        Row(card, "Clock", 575, "时间",
-            ("AddHour", $"+{HoursSmall}小时", () => win.TestAddTimeHours(HoursSmall)),
-            ("AddDay", $"+{HoursBig}小时", () => win.TestAddTimeHours(HoursBig)),
-            ("AddMinutes", $"+{Minutes}分钟", () => win.TestAddTimeMinutes(Minutes)));
+        Row(card, "Coins", 230, tool.coins,
+            ("AddCoinsSmall", Plain("+" + CoinsSmall), () => win.TestAddMoney(CoinsSmall)),
+            ("AddCoinsBig", Plain("+" + CoinsBig), () => win.TestAddMoney(CoinsBig)),
+            ("ResetCoins", tool.zero, win.TestResetMoney));
+        Row(card, "Level", 345, tool.level,
+            ("LevelUp", Plain("+1"), () => win.TestChangeLevel(1)),
+            ("LevelDown", Plain("-1"), () => win.TestChangeLevel(-1)),
+            ("ResetLevel", tool.reset, win.TestResetLevel));
+        Row(card, "Skins", 460, tool.skins,
+            ("ResetSkins", tool.reset, win.TestResetSkin),
+            ("UnlockSkins", tool.unlockAll, win.TestUnlockAllSkins));
+        Row(card, "Clock", 575, tool.clock,
+            ("AddHour", Text(tool.hours, HoursSmall), () => win.TestAddTimeHours(HoursSmall)),
+            ("AddDay", Text(tool.hours, HoursBig), () => win.TestAddTimeHours(HoursBig)),
+            ("AddMinutes", Text(tool.minutes, Minutes), () => win.TestAddTimeMinutes(Minutes)));
 
-        win.chkAd = CheckBox(card, "SkipVideos", 700, "跳过视频广告");
+        win.chkAd = CheckBox(card, "SkipVideos", 700, tool.skipVideos);
         win.chkAd.OnValueChanged.AddListener(_ => win.TestSetVideoAd());
 
-        Button(card, "ResetAll", Top, new Vector2(0, 830), new Vector2(380, 100), ScreenStyle.Red, ScreenStyle.OrangeDark, "全部重置", win.TestResetAll,
+        Button(card, "ResetAll", Top, new Vector2(0, 830), new Vector2(380, 100), ScreenStyle.Red, ScreenStyle.OrangeDark, tool.resetAll, win.TestResetAll,
             fontSize: ScreenStyle.Body);
     });
 
-    private static void Row(Transform card, string name, float y, string label, params (string Name, string Text, Action OnClick)[] buttons)
+    // Figures read the same in both languages.
+    private static LanguageText Plain(string text) => new(text, text);
+
+    private static LanguageText Text(LanguageText entry, int amount) => new(entry.cn.Replace("{0}", amount.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+        entry.en.Replace("{0}", amount.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+    private static void Row(Transform card, string name, float y, LanguageText label, params (string Name, LanguageText Text, Action OnClick)[] buttons)
     {
         var row = new GameObject(name + "Row", card);
         row.GetOrAddRectTransform().Place(Top, new Vector2(0, y), new Vector2(620, 96));
@@ -66,7 +74,7 @@ public static class ToolWindow
         }
     }
 
-    private static Toggle CheckBox(Transform card, string name, float y, string label)
+    private static Toggle CheckBox(Transform card, string name, float y, LanguageText label)
     {
         var row = new GameObject(name + "Row", card);
         row.GetOrAddRectTransform().Place(Top, new Vector2(0, y), new Vector2(620, 90));

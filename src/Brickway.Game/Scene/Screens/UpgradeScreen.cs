@@ -7,6 +7,8 @@ using Brickway.Game.Economy;
 using Brickway.Game.Economy.Upgrades;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.UI;
+using Brickway.Game.UI.Localization;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
 
 namespace Brickway.Game.Scene.Screens;
@@ -15,11 +17,11 @@ namespace Brickway.Game.Scene.Screens;
 public static class UpgradeScreen
 {
     /// <summary>The three upgrades' scene values: name, price parameters, stat parameters.</summary>
-    public static readonly (string Name, string Label, decimal InitialPrice, decimal PriceRate, decimal StatStart, decimal StatRate)[] Rows =
+    public static readonly (string Name, LanguageText Label, decimal InitialPrice, decimal PriceRate, decimal StatStart, decimal StatRate)[] Rows =
     [
-        ("Speed", "速度", 100m, 150m, 1m, 10m),
-        ("Force", "力量", 100m, 150m, 1m, 10m),
-        ("Agility", "敏捷", 100m, 150m, 1m, 10m),
+        ("Speed", upgrades.speed, 100m, 150m, 1m, 10m),
+        ("Force", upgrades.force, 100m, 150m, 1m, 10m),
+        ("Agility", upgrades.agility, 100m, 150m, 1m, 10m),
     ];
 
     public static readonly Color Grey = Color.FromHex("#B4B8C2");
@@ -32,7 +34,7 @@ public static class UpgradeScreen
         var card = Box(root, "Card", Center, new Vector2(0, -20), new Vector2(620, 900), ScreenStyle.Card, ScreenStyle.CardRadius).Transform;
         Box(card, "HeaderBase", Top, new Vector2(0, 55), new Vector2(620, 55), ScreenStyle.Orange);
         var header = Box(card, "Header", Top, Vector2.Zero, new Vector2(620, 110), ScreenStyle.Orange, ScreenStyle.CardRadius);
-        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(440, 100), "升级", ScreenStyle.Big + 4, Color.White, outline: true);
+        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(440, 100), upgrades.title, ScreenStyle.Big + 4, Color.White, outline: true);
 
         var values = SharedValues.Current;
         var levels = new[] { values.speedLevel, values.forceLevel, values.agilityLevel };
@@ -72,7 +74,7 @@ public static class UpgradeScreen
         var wallet = amount.GameObject.AddComponent<MoneyText>();
         wallet.coin = coin;
         wallet.shoulUpdateAtFirst = true;
-        Button(card, "CloseButton", Bottom, new Vector2(0, -30), new Vector2(300, 84), ScreenStyle.Blue, ScreenStyle.Ink, "返回",
+        Button(card, "CloseButton", Bottom, new Vector2(0, -30), new Vector2(300, 84), ScreenStyle.Blue, ScreenStyle.Ink, upgrades.back,
             () => GameManager.uiManager?.OpenPanel(UIPanelType.Menu), fontSize: ScreenStyle.Body);
         return panel;
     }
