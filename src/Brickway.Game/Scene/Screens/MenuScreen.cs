@@ -4,7 +4,9 @@ using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -17,13 +19,13 @@ public static class MenuScreen
         var root = panel.Transform;
         var menu = panel.GameObject.AddComponent<MenuCanvas>();
 
-        var level = Label(root, "LevelText", Top, new Vector2(0, 150), new Vector2(600, 90), "关卡 1", ScreenStyle.Title, Color.White, outline: true);
+        var level = Label(root, "LevelText", Top, new Vector2(0, 150), new Vector2(600, 90), L.start.levelX.Format(1), ScreenStyle.Title, Color.White, outline: true);
         level.GameObject.AddComponent<LevelText>();
         Label(root, "HighScore", Top, new Vector2(0, 330), new Vector2(600, 50), "", ScreenStyle.Small, Color.White.WithAlpha(0.9f))
             .GameObject.AddComponent<HighScoreText>();
 
         menu.progressionPanel = ProgressionStrip.Build(root, new Vector2(0, 250));
-        menu.bonusLevelText = Label(root, "BonusLevelText", Top, new Vector2(0, 250), new Vector2(600, 70), "奖励关卡", ScreenStyle.Big, ScreenStyle.Gold, outline: true, active: false).GameObject;
+        menu.bonusLevelText = Label(root, "BonusLevelText", Top, new Vector2(0, 250), new Vector2(600, 70), L.start.bonusLevel, ScreenStyle.Big, ScreenStyle.Gold, outline: true, active: false).GameObject;
 
         var settings = Button(root, "SettingButton", TopLeft, new Vector2(24, 36), new Vector2(84, 84), ScreenStyle.Blue, ScreenStyle.Ink, "", () => { },
             fontSize: ScreenStyle.Body);
@@ -37,18 +39,18 @@ public static class MenuScreen
 
         // Between the hero and the start button, so the hero stands free on the menu.
         var hint = Group(root, "SwipeHint");
-        Label(hint.Transform, "Text", Bottom, new Vector2(0, -300), new Vector2(600, 60), "滑动屏幕开始游戏", ScreenStyle.Body + 4, Color.White, outline: true);
+        Label(hint.Transform, "Text", Bottom, new Vector2(0, -300), new Vector2(600, 60), L.menu.swipeToStart, ScreenStyle.Body + 4, Color.White, outline: true);
         Box(hint.Transform, "Left", Bottom, new Vector2(-190, -375), new Vector2(64, 64), Color.White.WithAlpha(0.85f), 0, "arrow_left");
         Box(hint.Transform, "Hand", Bottom, new Vector2(0, -375), new Vector2(56, 56), Color.White.WithAlpha(0.9f), 0, "circle");
         Box(hint.Transform, "Right", Bottom, new Vector2(190, -375), new Vector2(64, 64), Color.White.WithAlpha(0.85f), 0, "arrow_right");
         hint.AddComponent<SwipeHintMotion>();
 
-        var start = Button(root, "StartButton", Bottom, new Vector2(0, -170), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, "开始游戏", menu.OnClickStart);
+        var start = Button(root, "StartButton", Bottom, new Vector2(0, -170), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, L.menu.play, menu.OnClickStart);
         menu.orderButton = Button(root, "OrderButton", new Vector2(0f, 0.5f), new Vector2(30, 80), new Vector2(150, 96), ScreenStyle.Blue, ScreenStyle.Ink,
-            "订单", menu.OnClickOrderButton, fontSize: ScreenStyle.Body, active: false).GameObject;
+            L.menu.orders, menu.OnClickOrderButton, fontSize: ScreenStyle.Body, active: false).GameObject;
 
         Button(root, "UpgradeButton", new Vector2(1f, 0.5f), new Vector2(-30, 80), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
-            "升级", () => GameManager.uiManager?.OpenPanel(UIPanelType.Upgrade), fontSize: ScreenStyle.Body);
+            L.menu.upgrades, () => GameManager.uiManager?.OpenPanel(UIPanelType.Upgrade), fontSize: ScreenStyle.Body);
 
         var swipe = panel.GameObject.AddComponent<SwipeDetector>();
         swipe.OnSwipe = _ => menu.OnClickStart();

@@ -6,7 +6,9 @@ using Brickway.Game.Ads.Placements;
 using Brickway.Game.Data;
 using Brickway.Game.Gameplay;
 using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -31,7 +33,7 @@ public static class VictoryScreen
         for (int i = 0; i < 3; i++)
             Box(title.Transform, "Star" + i, Top, new Vector2(-115 + i * 115, i == 1 ? 16 : 40), new Vector2(i == 1 ? 100 : 76, i == 1 ? 100 : 76), ScreenStyle.Gold, 0, "star");
         Box(title.Transform, "Ribbon", Top, new Vector2(0, 120), new Vector2(500, 92), ScreenStyle.Orange, 46);
-        Label(title.Transform, "Text", Top, new Vector2(0, 120), new Vector2(480, 92), "过关啦！", ScreenStyle.Title, Color.White, outline: true);
+        Label(title.Transform, "Text", Top, new Vector2(0, 120), new Vector2(480, 92), L.victoryScreen.title, ScreenStyle.Title, Color.White, outline: true);
         Label(title.Transform, "Completed", Top, new Vector2(0, 214), new Vector2(560, 40), "", ScreenStyle.Body, Color.White, outline: true)
             .GameObject.AddComponent<LevelCompletedText>();
 
@@ -58,7 +60,7 @@ public static class VictoryScreen
         coinText.variableScoreLevel = SharedValues.Current.levelScore;
 
         var doubleButton = Button(reward.Transform, "DoubleButton", Top, new Vector2(0, 388), new Vector2(440, 92), ScreenStyle.Orange, ScreenStyle.OrangeDark,
-            "金币翻倍 x2", victory.OnClickDouble, icon: "video");
+            L.victoryScreen.doubleCoins, victory.OnClickDouble, icon: "video");
         var tap = doubleButton.GameObject.AddComponent<TapToDoubleButton>();
         tap.textButton = doubleButton.GameObject.GetComponentsInChildren<Text>(true).First(t => t.GameObject.Name == "Label");
         victory.btnDouble = doubleButton.GameObject;
@@ -66,12 +68,12 @@ public static class VictoryScreen
         success.GameObject.AddComponent<RewardSuccess>();
         victory.rewardSuccess = success.GameObject;
         Box(success.Transform, "Tick", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(60, 60), ScreenStyle.Green, 0, "tick");
-        Label(success.Transform, "Text", Center, new Vector2(30, 0), new Vector2(340, 90), "奖励已翻倍", ScreenStyle.Big, Color.White);
+        Label(success.Transform, "Text", Center, new Vector2(30, 0), new Vector2(340, 90), L.victoryScreen.doubled, ScreenStyle.Big, Color.White);
         // The coins are a tenth of the multiplied score: they come in only once the count-up has ended.
         panel.GameObject.AddComponent<OpenMoneyRewardGroup>().moneyRewardGroup = reward;
 
         var next = Group(root, "Continue", active: false);
-        Button(next.Transform, "ContinueButton", Top, new Vector2(0, 502), new Vector2(300, 68), ScreenStyle.Green, ScreenStyle.GreenDark, "继续", victory.OnClickContinue, fontSize: ScreenStyle.Body + 4);
+        Button(next.Transform, "ContinueButton", Top, new Vector2(0, 502), new Vector2(300, 68), ScreenStyle.Green, ScreenStyle.GreenDark, L.victoryScreen.next, victory.OnClickContinue, fontSize: ScreenStyle.Body + 4);
         // Leaving before the count has ended would lose the multiplied best score and the coins.
         panel.GameObject.AddComponent<OpenMoneyRewardGroup>().moneyRewardGroup = next;
 
