@@ -1,3 +1,4 @@
+using Brickway.Game.Shell.Performance;
 using System.Numerics;
 using Brickway.Engine.Animation;
 using Brickway.Engine.Core;
@@ -37,7 +38,7 @@ public static class HeroTemplates
     public static readonly Template Confettis = new("Confettis", go =>
     {
         var burst = go.AddComponent<ParticleBurst>().UseConfetti();
-        burst.Count = 140;
+        burst.Count = GraphicsQuality.Current.ConfettiCount(140);
         burst.MinSpeed = 6f;
         burst.MaxSpeed = 11f;
         burst.Spread = 40f;
