@@ -29,9 +29,10 @@ public static class MenuScreen
         menu.progressionPanel = ProgressionStrip.Build(root, new Vector2(0, 250));
         menu.bonusLevelText = Label(root, "BonusLevelText", Top, new Vector2(0, 250), new Vector2(600, 70), L.start.bonusLevel, ScreenStyle.Big, ScreenStyle.Gold, outline: true, active: false).GameObject;
 
-        var settings = Button(root, "SettingButton", TopLeft, new Vector2(24, 36), new Vector2(84, 84), ScreenStyle.Blue, ScreenStyle.Ink, "", () => { },
-            fontSize: ScreenStyle.Body);
-        settings.OnClick.AddListener(settings.GameObject.AddComponent<SettingButton>().OnClick_Button);
+        SettingButton? opener = null;
+        var settings = Button(root, "SettingButton", TopLeft, new Vector2(24, 36), new Vector2(84, 84), ScreenStyle.Blue, ScreenStyle.Ink, "",
+            () => opener?.OnClick_Button(), fontSize: ScreenStyle.Body);
+        opener = settings.GameObject.AddComponent<SettingButton>();
         Box(settings.Transform, "Gear", Center, Vector2.Zero, new Vector2(52, 52), Color.White, 0, "gear");
 
         var (chip, amount, coin) = CoinChip(root, "Coins", TopRight, new Vector2(-24, 40));
