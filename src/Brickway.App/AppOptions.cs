@@ -14,6 +14,10 @@ public sealed record AppOptions
     public string? ScreenshotPath { get; init; }
     public string Channel { get; init; } = ShellOptions.DefaultChannel;
     public DesktopAdMode Ads { get; init; } = DesktopAdMode.Ready;
+    /// <summary>Ask the window for multisampling (--no-msaa turns it off).</summary>
+    public bool Multisampling { get; init; } = true;
+    /// <summary>Draw the simulated native boxes on any channel.</summary>
+    public bool AdsBoxes { get; init; }
     /// <summary>"zh" or "en", or null for the player's stored choice.</summary>
     public string? Lang { get; init; }
     public string? StateJsonPath { get; init; }

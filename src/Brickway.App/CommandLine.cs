@@ -20,6 +20,8 @@ public static class CommandLine
     private static readonly Option<string?> Channel = new("--channel") { Description = "Channel record of gameconfig.json to use (default \"def\")." };
     private static readonly Option<string?> Lang = new("--lang") { Description = "Language of this run: zh (Chinese) or en (English); default: the player's choice, else Chinese." };
     private static readonly Option<string?> Ads = new("--ads") { Description = "Simulated ads: ready (default), notready or fail." };
+    private static readonly Option<bool> AdsBoxes = new("--ads-boxes") { Description = "Draw the simulated native ad boxes on any channel (the test channels always do)." };
+    private static readonly Option<bool> NoMsaa = new("--no-msaa") { Description = "Open the window without multisampling (faster on software renderers; the UI stays smooth)." };
     private static readonly Option<string?> StateJson = new("--state-json") { Description = "Write the game's state as JSON to this file when the process ends." };
     private static readonly Option<int> CheatLevel = new("--cheat-level") { Description = "Build this level instead of the saved one (the save is not touched).", DefaultValueFactory = _ => 0 };
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "The game plays by itself: it swipes the solver's plan and passes the screens." };
@@ -38,6 +40,8 @@ public static class CommandLine
         root.Options.Add(Screenshot);
         root.Options.Add(Channel);
         root.Options.Add(Ads);
+        root.Options.Add(AdsBoxes);
+        root.Options.Add(NoMsaa);
         root.Options.Add(Lang);
         root.Options.Add(StateJson);
         root.Options.Add(CheatLevel);
@@ -145,6 +149,8 @@ public static class CommandLine
             ScreenshotPath = screenshot,
             Channel = ShellOptions.NormalizeChannel(result.GetValue(Channel)),
             Ads = ads,
+            AdsBoxes = result.GetValue(AdsBoxes),
+            Multisampling = !result.GetValue(NoMsaa),
             Lang = lang,
             StateJsonPath = stateJson,
             CheatLevel = cheatLevel,
@@ -180,7 +186,7 @@ public static class CommandLine
 
     private static AppOptions? Usage(out int exitCode)
     {
-        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--lang zh|en] [--state-json PATH] [--cheat-level N] [--quality auto|low|high] [--autoplay [--autoplay-videos] [--autoplay-style fewest|most] [--levels K]]  (--help for all options)");
+        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--ads-boxes] [--no-msaa] [--lang zh|en] [--state-json PATH] [--cheat-level N] [--quality auto|low|high] [--autoplay [--autoplay-videos] [--autoplay-style fewest|most] [--levels K]]  (--help for all options)");
         exitCode = UsageError;
         return null;
     }

@@ -25,6 +25,12 @@ public sealed class ShellOptions
     /// <summary>Ad readiness and result of the desktop SDK (--ads).</summary>
     public DesktopAdMode Ads { get; set; } = DesktopAdMode.Ready;
 
+    /// <summary>
+    /// Draw the simulated native boxes on any channel (--ads-boxes). Only the publisher's test channels draw them
+    /// otherwise: a player of a store build never sees a placeholder box over the screens.
+    /// </summary>
+    public bool AdsBoxes { get; set; }
+
     /// <summary>Where the state snapshot is written when the process ends (--state-json), or null.</summary>
     public string? StateJsonPath { get; set; }
 

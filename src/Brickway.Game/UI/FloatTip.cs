@@ -8,6 +8,12 @@ namespace Brickway.Game.UI;
 public sealed class FloatTip : Behaviour
 {
     public static string VideoNotReady => tips.videoNotReady.Text;
+
+    /// <summary>
+    /// What a video button says when its video is not ready or fails (a failure used to say nothing, and the
+    /// player was left guessing): the not-ready tip for two seconds.
+    /// </summary>
+    public static void ShowVideoNotReady() => Show(VideoNotReady, 2);
     public static string NotEnoughCoins => tips.notEnoughCoins.Text;
 
     // Scene settings: the template of one tip.

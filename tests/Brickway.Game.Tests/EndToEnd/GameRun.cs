@@ -25,11 +25,12 @@ public sealed class GameRun : IDisposable
     private readonly LaunchSettings launch;
     private readonly ShellOptions shell;
 
+    /// <param name="adsBoxes">Draw the simulated native boxes (as --ads-boxes does; the default channel draws none).</param>
     public GameRun(bool autoplay = false, bool videos = false, int cheatLevel = 0, DesktopAdMode ads = DesktopAdMode.Ready, int seed = 0, string? folder = null,
-        PlanStyle style = PlanStyle.Fewest)
+        PlanStyle style = PlanStyle.Fewest, bool adsBoxes = false)
     {
         launch = new LaunchSettings { Autoplay = autoplay, AutoplayVideos = videos, CheatLevel = cheatLevel, AutoplayStyle = style };
-        shell = new ShellOptions { Ads = ads };
+        shell = new ShellOptions { Ads = ads, AdsBoxes = adsBoxes };
         Harness = new SceneHarness(folder, seed, "brickway-e2e-", launch: false);
         Launch();
     }

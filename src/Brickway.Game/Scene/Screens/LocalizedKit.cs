@@ -14,8 +14,11 @@ namespace Brickway.Game.Scene.Screens;
 public static class LocalizedKit
 {
     public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, LanguageText value, float fontSize,
-        Color color, TextAnchor align = TextAnchor.MiddleCenter, bool outline = false, bool active = true) =>
-        Localize(UiKit.Label(parent, name, anchor, pos, size, value.Text, fontSize, color, align, outline, active), value);
+        Color color, TextAnchor align = TextAnchor.MiddleCenter, bool outline = false, bool active = true, bool bold = true) =>
+        Localize(UiKit.Label(parent, name, anchor, pos, size, value.Text, fontSize, color, align, outline, active, bold), value);
+
+    public static Text IconLabel(Transform parent, Vector2 centre, string icon, LanguageText label, float fontSize, Color edge) =>
+        Localize(UiKit.IconLabel(parent, centre, icon, label.Text, fontSize, edge), label);
 
     public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Color face, Color lip,
         LanguageText label, Action onClick, string? icon = null, float fontSize = ScreenStyle.Big, bool active = true)
@@ -26,9 +29,9 @@ public static class LocalizedKit
     }
 
     public static Button TextButton(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, LanguageText label, Action onClick,
-        bool active = true)
+        bool active = true, bool onCard = false)
     {
-        var button = UiKit.TextButton(parent, name, anchor, pos, size, label.Text, onClick, active);
+        var button = UiKit.TextButton(parent, name, anchor, pos, size, label.Text, onClick, active, onCard);
         LocalizeLabel(button.GameObject, label);
         return button;
     }

@@ -23,7 +23,8 @@ public static class MenuScreen
 
         var level = Label(root, "LevelText", Top, new Vector2(0, 150), new Vector2(600, 90), L.start.levelX.Format(1), ScreenStyle.Title, Color.White, outline: true);
         level.GameObject.AddComponent<LevelText>();
-        Label(root, "HighScore", Top, new Vector2(0, 330), new Vector2(600, 50), "", ScreenStyle.Small, Color.White.WithAlpha(0.9f))
+        var bestPlate = Box(root, "HighScorePlate", Top, new Vector2(0, 338), new Vector2(280, 48), ScreenStyle.Chip, 24);
+        Label(bestPlate.Transform, "HighScore", Center, Vector2.Zero, new Vector2(270, 44), "", ScreenStyle.Small, Color.White)
             .GameObject.AddComponent<HighScoreText>();
 
         menu.progressionPanel = ProgressionStrip.Build(root, new Vector2(0, 250));

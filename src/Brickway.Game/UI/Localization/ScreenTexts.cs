@@ -44,7 +44,7 @@ public static class defeatScreen
 /// <summary>The restart and skip confirmations.</summary>
 public static class confirm
 {
-    public static readonly LanguageText restartTitle = new("重新开始", "Restart");
+    public static readonly LanguageText restartTitle = new("重玩本关", "Replay level");
     public static readonly LanguageText restartMessage = new("确定要从头开始这一关吗？", "Start this level again from the beginning?");
     public static readonly LanguageText restartYes = new("重新开始", "Restart");
     public static readonly LanguageText skipTitle = new("跳过本关", "Skip level");
@@ -155,6 +155,13 @@ public static class cheers
     public static readonly LanguageText unbeatable = new("无与伦比！", "Unbeatable!");
     public static readonly LanguageText good = new("不错！", "Nice!");
     public static readonly LanguageText couldBeBetter = new("还可以更好！", "Could be better!");
+}
+
+/// <summary>The cross-promotion buttons of the menu.</summary>
+public static class crossPromo
+{
+    public static readonly LanguageText moreGames = new("更多游戏", "More games");
+    public static readonly LanguageText recommended = new("精品推荐", "Top picks");
 }
 
 public static class loadingScreen
