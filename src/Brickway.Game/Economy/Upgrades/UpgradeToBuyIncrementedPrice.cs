@@ -35,11 +35,17 @@ public sealed class UpgradeToBuyIncrementedPrice : Upgrade
     public void CalculateNewPrice()
     {
         int level = upgradeLevelToSave.Value;
-        actualPrice = percentageEncreaseEveryLevel * (initialPrice + 2m * level) / 100m;
+        actualPrice = PriceAt(initialPrice, percentageEncreaseEveryLevel, level);
         if (leveUpgradeText != null) leveUpgradeText.Value = "Lvl " + level.ToString(CultureInfo.InvariantCulture);
-        if (priceText != null) priceText.Value = decimal.Truncate(actualPrice).ToString(CultureInfo.InvariantCulture);
+        if (priceText != null) priceText.Value = PriceText(actualPrice);
         if (button != null) button.Interactable = IsClickable;
     }
+
+    public static decimal PriceAt(decimal initialPrice, decimal percentageEncreaseEveryLevel, int level) =>
+        percentageEncreaseEveryLevel * (initialPrice + 2m * level) / 100m;
+
+    /// <summary>The price text of a level: the price without its fraction.</summary>
+    public static string PriceText(decimal price) => decimal.Truncate(price).ToString(CultureInfo.InvariantCulture);
 
     public void UpgradeVariable() =>
         variableToIncrease.Value = (float)(variableInitialValue + percentageIncreaseVariableEveryLevel * upgradeLevelToSave.Value / 100m);

@@ -138,7 +138,7 @@ public static class SettingsWindows
 
     private static Button LinkButton(Transform card, string name, Vector2 pos, LanguageText label, Action onClick)
     {
-        var link = TextButton(card, name, Top, pos, new Vector2(240, 70), label, onClick);
+        var link = TextButton(card, name, Top, pos, new Vector2(240, 64), label, onClick, onCard: true);
         var text = link.GameObject.GetComponentInChildren<Text>(true)!;
         text.Color = ScreenStyle.Blue;
         text.ShadowOffset = Vector2.Zero;

@@ -46,9 +46,12 @@ public static class UpgradeScreen
             Label(line, "Name", new Vector2(0f, 0.5f), new Vector2(24, -22), new Vector2(240, 60), row.Label, ScreenStyle.Big, ScreenStyle.Ink, TextAnchor.MiddleLeft);
             var level = Label(line, "Level", new Vector2(0f, 0.5f), new Vector2(24, 34), new Vector2(240, 44), "Lvl 0", ScreenStyle.Small, ScreenStyle.InkSoft,
                 TextAnchor.MiddleLeft);
+            UpgradeToBuyIncrementedPrice? upgrade = null;
             var buy = Button(line, row.Name + "BuyButton", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(250, 110), ScreenStyle.Green, ScreenStyle.GreenDark,
-                "0", () => { }, icon: "coin", fontSize: ScreenStyle.Big);
-            var upgrade = buy.GameObject.AddComponent<UpgradeToBuyIncrementedPrice>();
+                // Laid out around the price it starts with, so the coin and the figures sit as one group.
+                UpgradeToBuyIncrementedPrice.PriceText(UpgradeToBuyIncrementedPrice.PriceAt(row.InitialPrice, row.PriceRate, levels[i].Value)),
+                () => upgrade?.BuyThisUpgrade(), icon: "coin", fontSize: ScreenStyle.Big);
+            upgrade = buy.GameObject.AddComponent<UpgradeToBuyIncrementedPrice>();
             upgrade.upgradeLevelToSave = levels[i];
             upgrade.variableToIncrease = stats[i];
             upgrade.moneyGeneral = values.money;
@@ -67,7 +70,6 @@ public static class UpgradeScreen
             buy.NormalColor = ScreenStyle.Green;
             buy.PressedColor = ScreenStyle.GreenDark;
             buy.DisabledColor = Grey;
-            buy.OnClick.AddListener(upgrade.BuyThisUpgrade);
         }
 
         var (_, amount, coin) = CoinChip(card, "Coins", Top, new Vector2(0, 630));
