@@ -32,4 +32,6 @@ public sealed record AppOptions
     public int Levels { get; init; }
     /// <summary>The effects level (--quality).</summary>
     public QualityChoice Quality { get; init; } = QualityChoice.Auto;
+    /// <summary>The clock keeps to the machine's time and asks no time endpoint.</summary>
+    public bool Offline { get; init; }
 }

@@ -29,6 +29,7 @@ public static class CommandLine
     private static readonly Option<string?> AutoplayStyle = new("--autoplay-style") { Description = "With --autoplay, the plans to swipe: fewest (swipes, the default) or most (bricks into the end run)." };
     private static readonly Option<int?> Levels = new("--levels") { Description = "With --autoplay, exit once this many levels are won (bonus levels are played on the way)." };
     private static readonly Option<string?> Quality = new("--quality") { Description = "Effects level: auto (default: the device's grade), low or high." };
+    private static readonly Option<bool> Offline = new("--offline") { Description = "Keep to the machine's clock: ask no time endpoint." };
 
     public static RootCommand Build()
     {
@@ -50,6 +51,7 @@ public static class CommandLine
         root.Options.Add(AutoplayStyle);
         root.Options.Add(Levels);
         root.Options.Add(Quality);
+        root.Options.Add(Offline);
         return root;
     }
 
@@ -159,6 +161,7 @@ public static class CommandLine
             AutoplayStyle = style,
             Levels = levels,
             Quality = quality,
+            Offline = result.GetValue(Offline),
         };
     }
 
@@ -186,7 +189,7 @@ public static class CommandLine
 
     private static AppOptions? Usage(out int exitCode)
     {
-        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--ads-boxes] [--no-msaa] [--lang zh|en] [--state-json PATH] [--cheat-level N] [--quality auto|low|high] [--autoplay [--autoplay-videos] [--autoplay-style fewest|most] [--levels K]]  (--help for all options)");
+        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--ads-boxes] [--no-msaa] [--lang zh|en] [--state-json PATH] [--cheat-level N] [--quality auto|low|high] [--autoplay [--autoplay-videos] [--autoplay-style fewest|most] [--levels K]] [--offline]  (--help for all options)");
         exitCode = UsageError;
         return null;
     }

@@ -20,12 +20,12 @@ public interface IGameClock
     void MoveStart(TimeSpan by);
 }
 
-/// <summary>Finds the tool window's targets; a build without one gets a stand-in that says so in the log.</summary>
+/// <summary>Finds the tool window's targets: a registered one, else the game's clock, and for skins a stand-in that says so in the log.</summary>
 public static class ToolTargets
 {
     public static IToolSkins Skins => BootTargets.Find<IToolSkins>() ?? NoSkins.Instance;
 
-    public static IGameClock Clock => BootTargets.Find<IGameClock>() ?? ProcessState.Of<LocalClock>();
+    public static IGameClock Clock => BootTargets.Find<IGameClock>() ?? ProcessState.Of<GameCtrlClock>();
 
     private sealed class NoSkins : IToolSkins
     {
@@ -34,12 +34,11 @@ public static class ToolTargets
         public void UnlockAllSkins() => Log.Info("tool window: no skin collection in this scene to unlock");
     }
 
-    /// <summary>The machine's clock moved by what the tool window asked, until the game has a clock of its own.</summary>
-    private sealed class LocalClock : IGameClock
+    /// <summary>The game's own clock: the network time once known; a shift sets it as a network answer would.</summary>
+    private sealed class GameCtrlClock : IGameClock
     {
-        private TimeSpan shift;
-        public bool hasDetectDateTime => false;
-        public DateTime GetTimeNow() => DateTime.Now + shift;
-        public void MoveStart(TimeSpan by) => shift += by;
+        public bool hasDetectDateTime => GameCtrl.hasDetectDateTime;
+        public DateTime GetTimeNow() => GameCtrl.GetTimeNow();
+        public void MoveStart(TimeSpan by) => GameCtrl.ShiftClock(by);
     }
 }

@@ -34,6 +34,9 @@ public sealed class ShellOptions
     /// <summary>Where the state snapshot is written when the process ends (--state-json), or null.</summary>
     public string? StateJsonPath { get; set; }
 
+    /// <summary>The clock keeps to the machine's time and asks no time endpoint, whatever the channel says (--offline).</summary>
+    public bool Offline { get; set; }
+
     /// <summary>The language of this run (--lang: "zh" or "en"), ahead of the stored choice; null for the stored one.</summary>
     public string? Lang { get; set; }
 

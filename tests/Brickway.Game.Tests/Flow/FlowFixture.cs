@@ -73,10 +73,7 @@ public sealed class FlowFixture : IDisposable
         return hero;
     }
 
-    /// <summary>
-    /// The smallest pop-up window that pauses the game, put first among the scene's window templates (the windows
-    /// derived from it would answer a look-up for the plain kind otherwise).
-    /// </summary>
+    /// <summary>The smallest pop-up window that pauses the game, first among the scene's window templates (so a plain PopUpWin is this one).</summary>
     public void AddPausingWindowTemplate() =>
         PopUpCanvas.inst!.templates.Insert(0, new Template("PausingWin", go => go.AddComponent<PopUpWin>().pauseGameWhenShow = true));
 

@@ -36,6 +36,10 @@ public class EnglishScreensTests
         ["settings"] = f => PopUpCanvas.Show<SettingWin>()!.btnTool!.SetActive(true),
         ["exit"] = f => PopUpCanvas.Show<ExitWin>(),
         ["tool window"] = f => PopUpCanvas.Show<ToolWin>(),
+        ["brick skins"] = f => PopUpCanvas.Show<Brickway.Game.Economy.BrickSkins.PucksWin>(),
+        ["orders"] = f => PopUpCanvas.Show<Brickway.Game.Economy.Orders.OrderWin>(),
+        ["order by video"] = f => PopUpCanvas.Show<Brickway.Game.Economy.Orders.OrderAdGetWin>(),
+        ["order arrived"] = f => PopUpCanvas.Show<Brickway.Game.Economy.Orders.OrderFreeGetWin>(),
         ["privacy policy"] = f => LegalPageWin.Open(LegalPage.PrivacyPolicy),
         ["user agreement"] = f => LegalPageWin.Open(LegalPage.UserAgreement),
     };
@@ -52,7 +56,7 @@ public class EnglishScreensTests
 
     private static FlowFixture Open(string screen, string lang)
     {
-        var f = new FlowFixture(screen == "bonus offer" ? 5 : 3);
+        var f = new FlowFixture(screen is "bonus offer" or "orders" ? 5 : 3);
         GameLanguage.Choose(lang);
         f.Host.World.Scenes.LoadNow(0);
         f.Host.Step();

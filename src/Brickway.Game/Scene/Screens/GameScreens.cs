@@ -67,7 +67,11 @@ public static class GameScreens
 
         var popUps = new GameObject("PopUpCanvas").AddComponent<Canvas>();
         popUps.SortOrder = PopUpsSortOrder;
-        popUps.GameObject.AddComponent<PopUpCanvas>().templates.AddRange(SettingsWindows.Templates());
+        var popUpHost = popUps.GameObject.AddComponent<PopUpCanvas>();
+        popUpHost.templates.Add(PucksScreen.Window);
+        popUpHost.templates.AddRange(OrderScreens.All);
+        popUpHost.templates.AddRange(SettingsWindows.Templates());
+        Hero.PlayerShowContent.Register();
         PlayFeedbackScreen.Build();
         var tips = new GameObject("TipCanvas").AddComponent<Canvas>();
         tips.SortOrder = TipsSortOrder;

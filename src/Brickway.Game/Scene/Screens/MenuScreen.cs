@@ -56,6 +56,9 @@ public static class MenuScreen
         Button(root, "UpgradeButton", new Vector2(1f, 0.5f), new Vector2(-30, 80), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
             L.menu.upgrades, () => GameManager.uiManager?.OpenPanel(UIPanelType.Upgrade), fontSize: ScreenStyle.Body);
 
+        Button(root, "PuckSkinButton", new Vector2(0f, 0.5f), new Vector2(30, -50), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
+            L.shop.blocks, menu.OnClickPuckSkinButton, fontSize: ScreenStyle.Body);
+
         var swipe = panel.GameObject.AddComponent<SwipeDetector>();
         swipe.OnSwipe = _ => menu.OnClickStart();
         return (panel, start.GameObject, hint);

@@ -157,6 +157,28 @@ public static class cheers
     public static readonly LanguageText couldBeBetter = new("还可以更好！", "Could be better!");
 }
 
+/// <summary>The order windows.</summary>
+public static class orders
+{
+    public static readonly LanguageText title = new("订单", "Orders");
+    public static readonly LanguageText chooseMessage = new("选一份礼物下单：看视频立即领取，或明天免费领取", "Pick a gift to order: watch a video to get it now, or get it free tomorrow");
+    public static readonly LanguageText place = new("下单", "Order");
+    public static readonly LanguageText giftTitle = new("订单礼物", "Your gift");
+    public static readonly LanguageText giftMessage = new("看一段视频，立即领取；明天也可免费领取", "Watch a video to get it now, or get it free tomorrow");
+    public static readonly LanguageText getNow = new("立即领取", "Get it now");
+    public static readonly LanguageText arrivedTitle = new("订单到了", "Order arrived");
+    public static readonly LanguageText arrivedMessage = new("你的礼物已经送达，免费领取吧", "Your gift is here: take it for free");
+    public static readonly LanguageText getFree = new("免费领取", "Get it free");
+}
+
+/// <summary>The brick skin window (the store's group <see cref="shop"/> has its other labels).</summary>
+public static class bricksShop
+{
+    public static readonly LanguageText title = new("砖块皮肤", "Brick skins");
+    public static readonly LanguageText fromOrder = new("订单获得", "From orders");
+    public static readonly LanguageText fromLevel = new("关卡解锁", "Level unlock");
+}
+
 /// <summary>The cross-promotion buttons of the menu.</summary>
 public static class crossPromo
 {
