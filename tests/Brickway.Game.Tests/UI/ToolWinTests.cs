@@ -127,6 +127,16 @@ public class ToolWinTests
         Assert.True(GameTest.isSkipVideoAd);
     }
 
+    [Fact]
+    public void Without_a_clock_of_its_own_the_time_actions_move_the_games_clock()
+    {
+        using var f = new SettingsFixture(TestChannel);
+        var tool = PopUpCanvas.Show<ToolWin>()!;
+        tool.TestAddTimeHours(24);
+        tool.TestAddTimeMinutes(10);
+        Assert.InRange((Brickway.Game.Shell.GameCtrl.GetTimeNow() - DateTime.Now).TotalMinutes, 24 * 60 + 9, 24 * 60 + 11);
+    }
+
     [Theory]
     [InlineData(true, 3f, -5f, 0f)]
     [InlineData(false, 2.5f, -5f, 0f)]
