@@ -49,6 +49,22 @@ public sealed class StateSnapshot
     /// <summary>Whether the clock has been corrected by a time endpoint, and its time at the capture.</summary>
     public bool clockNetwork;
     public DateTime clockNow;
+    public SettingsSnapshot settings = new();
+    public UpgradesSnapshot upgrades = new();
+
+    /// <summary>The player's choices of the settings window.</summary>
+    public sealed class SettingsSnapshot
+    {
+        public bool soundOff;
+        public bool tapticOn = true;
+        public string lang = "zh";
+    }
+
+    /// <summary>The upgrade levels bought.</summary>
+    public sealed class UpgradesSnapshot
+    {
+        public int speed, force, agility;
+    }
 
     /// <summary>Hero fields of the snapshot.</summary>
     public sealed class HeroSnapshot
@@ -91,6 +107,12 @@ public sealed class StateSnapshot
         (snap.ordersGot, snap.ordersCurr, snap.ordersDate) = (orders.strGot, orders.curr, orders.date);
         snap.clockNetwork = GameCtrl.TryGetTimeNow(out _);
         snap.clockNow = GameCtrl.GetTimeNow();
+        snap.settings.soundOff = UI.SoundOnOff.currSoundOff;
+        snap.settings.tapticOn = UI.VibrationOnOff.currTapicOn;
+        snap.settings.lang = UI.Localization.LanguageText.isChinese ? "zh" : "en";
+        snap.upgrades.speed = values.speedLevel.Value;
+        snap.upgrades.force = values.forceLevel.Value;
+        snap.upgrades.agility = values.agilityLevel.Value;
         if (world.Services.Get<IChannelSdk>() is DesktopChannelSdk desktop)
         {
             snap.ads.AddRange(desktop.OpenedPlacements);
@@ -163,6 +185,16 @@ public sealed class StateSnapshot
             w.WriteStartObject("clock");
             w.WriteBoolean("network", clockNetwork);
             w.WriteString("now", clockNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteEndObject();
+            w.WriteStartObject("settings");
+            w.WriteBoolean("soundOff", settings.soundOff);
+            w.WriteBoolean("tapticOn", settings.tapticOn);
+            w.WriteString("lang", settings.lang);
+            w.WriteEndObject();
+            w.WriteStartObject("upgrades");
+            w.WriteNumber("speed", upgrades.speed);
+            w.WriteNumber("force", upgrades.force);
+            w.WriteNumber("agility", upgrades.agility);
             w.WriteEndObject();
             w.WriteEndObject();
         }

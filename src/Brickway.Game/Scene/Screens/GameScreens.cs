@@ -8,6 +8,7 @@ using Brickway.Game.Economy.Skins;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -26,6 +27,7 @@ public static class GameScreens
     public static UIManager Build(ScreenSettings? settings = null)
     {
         settings ??= new ScreenSettings();
+        GameLanguage.ApplyAtSceneLoad();
         var levelCoins = new SharedInt("moneyLevel");
 
         var flow = new GameObject("GameFlow");
@@ -56,6 +58,7 @@ public static class GameScreens
         var victory = VictoryScreen.Build(root, levelCoins);
         var defeat = DefeatScreen.Build(root);
         var panels = new List<UIPanel> { menu, game, defeat, victory };
+        panels.Add(UpgradeScreen.Build(root, money));
         panels.AddRange(PlainPanels.Build(root));
         panels.Add(NewItemScreen.Build(root));
         panels.Add(ConfirmScreens.Skip(root));
@@ -74,6 +77,7 @@ public static class GameScreens
         var popUpHost = popUps.GameObject.AddComponent<PopUpCanvas>();
         popUpHost.templates.Add(PucksScreen.Window);
         popUpHost.templates.AddRange(OrderScreens.All);
+        popUpHost.templates.AddRange(SettingsWindows.Templates());
         Hero.PlayerShowContent.Register();
         PlayFeedbackScreen.Build();
         var tips = new GameObject("TipCanvas").AddComponent<Canvas>();

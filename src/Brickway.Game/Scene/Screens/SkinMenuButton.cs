@@ -3,7 +3,9 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
 using Brickway.Game.Economy.Skins;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -18,7 +20,7 @@ public static class SkinMenuButton
         var preview = new GameObject("Model", face);
         preview.GetOrAddRectTransform().Place(Top, new Vector2(0, 4), new Vector2(140, 140));
         var picture = preview.AddComponent<RawImage>();
-        Label(face, "Caption", Bottom, new Vector2(0, -6), new Vector2(150, 40), "皮肤", ScreenStyle.Small, Color.White, outline: true);
+        Label(face, "Caption", Bottom, new Vector2(0, -6), new Vector2(150, 40), L.menu.skins, ScreenStyle.Small, Color.White, outline: true);
         var ui = button.GameObject.AddComponent<SkinUi>();
         ui.stage = SkinStage.Create("MenuSkinStage", 1, 1, 160);
         ui.stage.SetFilming(false);
