@@ -40,7 +40,7 @@ public sealed partial class Player
         if (isTouch)
         {
             TJ.step++;
-            Events.OnSwipe?.Invoke();
+            HeroSignals.RaiseSwipe();
         }
         direction = dir;
         swipeAllow = false;
@@ -67,7 +67,7 @@ public sealed partial class Player
         if (Physics.Raycast(pos + new Vector3(0f, 0.1f, 0f), dir, out var hit, 500f, layerWall))
         {
             var hitObject = hit.Collider.GameObject;
-            target = hit.Collider.CompareTag("LevelUpWall")
+            target = hit.Collider.CompareTag(Tags.LevelUpWall)
                 ? new Vector3(pos.X, pos.Y, FaceTop(hit.Collider).Position.Z + 0.5f)
                 : hitObject.Transform.Position;
             // Walls stand on tile centres, but a cleared piece shakes for a moment, walls and all: a swipe made then
@@ -109,10 +109,10 @@ public sealed partial class Player
 
     private void Arrive()
     {
-        string tag = nextObject != null && !nextObject.IsDestroyed ? nextObject.Tag : "Wall";
+        string tag = nextObject != null && !nextObject.IsDestroyed ? nextObject.Tag : Tags.Wall;
         switch (tag)
         {
-            case "Wall":
+            case Tags.Wall:
                 if (swipeRecorder != null && swipeRecorder.DirectionRecorded() != Direction.Zero)
                 {
                     SimulateSwipeFromRecorder();
@@ -122,10 +122,10 @@ public sealed partial class Player
                 swipeAllow = true;
                 direction = Direction.Zero;
                 break;
-            case "LevelUpWall":
+            case Tags.LevelUpWall:
                 ArriveAtRaisedFloor();
                 break;
-            case "WallLevelDown":
+            case Tags.WallLevelDown:
                 LockCollisions();
                 SnapPositionToGrid();
                 direction = Direction.Zero;

@@ -3,7 +3,7 @@ using Brickway.Game.Gameplay;
 using Brickway.Engine.Core;
 using Brickway.Engine.Tweening;
 using Brickway.Game.Data;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.UI;
 

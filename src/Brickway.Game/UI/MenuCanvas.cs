@@ -4,7 +4,7 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Ads;
 using Brickway.Game.Data;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.UI;

@@ -3,7 +3,7 @@ using Brickway.Engine.UI;
 using Brickway.Game.Analytics;
 using Brickway.Game.Data;
 using Brickway.Game.Economy;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.UI;
 

@@ -5,7 +5,7 @@ using Brickway.Engine.Storage;
 using Brickway.Game.Data;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Gameplay.Autopilot;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;

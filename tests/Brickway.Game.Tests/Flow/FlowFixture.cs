@@ -3,7 +3,7 @@ using Brickway.Engine.Hosting;
 using Brickway.Game.Data;
 using Brickway.Game.Economy;
 using Brickway.Game.Gameplay;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.Scene.Screens;
 using Brickway.Game.Tests.Shell;
 using Brickway.Game.Tooling;

@@ -8,7 +8,7 @@ using Brickway.Game.Economy;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Building;
 using Brickway.Game.Levels.Patterns;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Scene.Hero;
 using Brickway.Game.Shell;

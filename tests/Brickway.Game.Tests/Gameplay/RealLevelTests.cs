@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Physics;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Tiles;

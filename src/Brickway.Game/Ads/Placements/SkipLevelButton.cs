@@ -4,7 +4,7 @@ using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Routines;
 using Brickway.Engine.Tweening;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.Ads.Placements;
 

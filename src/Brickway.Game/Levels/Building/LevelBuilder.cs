@@ -18,7 +18,7 @@ namespace Brickway.Game.Levels.Building;
 /// </summary>
 public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
 {
-    public const string BuilderTag = "LevelBuilder";
+    public const string BuilderTag = Tags.LevelBuilder;
 
     public enum LevelEnd
     {

@@ -2,7 +2,7 @@ using Brickway.Engine.Mathematics;
 using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.UI;
 using static Brickway.Game.Scene.Screens.UiKit;
 

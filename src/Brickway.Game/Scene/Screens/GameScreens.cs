@@ -4,7 +4,7 @@ using Brickway.Engine.UI;
 using Brickway.Game.Ads.Placements;
 using Brickway.Game.Data;
 using Brickway.Game.Economy;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
 

@@ -44,7 +44,7 @@ public class BridgeAndFinalLineTests
         Assert.Equal(modules[1].Transform.Position.Y - 3f, ring.Transform.Position.Y, 4);
         Assert.Equal(modules[1].Transform.Position.Z, ring.Transform.Position.Z, 4);
         var exit = s.Builder.Placed.Single(p => p.Name == "EndExit(Clone)");
-        Assert.Equal(2 * LevelLayers.PuckHeight, exit.Transform.Position.Y, 4);
+        Assert.Equal(2 * LevelHeights.PuckHeight, exit.Transform.Position.Y, 4);
         Assert.Equal(5f, exit.GetComponent<FinalRoom>()!.multiplicateurFinalRoom);
         // The two modules take different colours of the gradient, on their rails and their labels.
         var colours = modules.Select(m => m.GetComponent<LdPattern>()!.groundBricksRoot!.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!.SharedMaterial!.Color).ToList();
