@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Brickway.Engine.Audio;
 using Brickway.Engine.Diagnostics;
 using Raylib_cs;
@@ -6,111 +9,89 @@ using RL = Raylib_cs.Raylib;
 namespace Brickway.Backend.Raylib;
 
 /// <summary>
-/// Plays engine clips through raylib. Every call is guarded: with no device (CI, Xvfb) the game runs silently
-/// after one log line, and no alias is ever made of an invalid sound (that crashes raylib).
+/// The engine's mixer on the sound card: one raylib stream (mono float) whose callback, on the device's thread,
+/// asks the mixer for samples. With no device (CI, Xvfb) the game runs silently after one log line.
 /// </summary>
-internal sealed class RaylibAudio : IAudioOutput, IDisposable
+internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 {
-    private const int VoicesPerClip = 6;
+    // The device's thread finds the mixer here; one window host per process.
+    private static volatile Mixer? current;
 
-    private readonly Dictionary<int, Sound[]> voices = [];
-    private readonly HashSet<int> unplayable = [];
+    private readonly Mixer mixer = new();
     private readonly bool ready;
-    private bool paused;
+    private AudioStream stream;
 
     public RaylibAudio()
     {
         RL.InitAudioDevice();
         ready = RL.IsAudioDeviceReady();
-        if (!ready) Log.Info("no audio device: the game runs silently");
+        if (!ready)
+        {
+            Log.Info("no audio device: the game runs silently");
+            return;
+        }
+        stream = RL.LoadAudioStream((uint)mixer.SampleRate, 32, 1);
+        if (!RL.IsAudioStreamValid(stream))
+        {
+            Log.Warning("the audio stream could not be opened: the game runs silently");
+            RL.CloseAudioDevice();
+            ready = false;
+            return;
+        }
+        current = mixer;
+        RL.SetAudioStreamCallback(stream, &Fill);
+        RL.PlayAudioStream(stream);
     }
 
-    public int Play(AudioClip clip, float volume, float pitch)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        if (!ready || paused) return 0;
-        var pool = Pool(clip);
-        if (pool == null) return 0;
-        for (int i = 0; i < pool.Length; i++)
+        var span = new Span<float>(buffer, (int)frames);
+        try
         {
-            if (RL.IsSoundPlaying(pool[i])) continue;
-            RL.SetSoundVolume(pool[i], volume);
-            RL.SetSoundPitch(pool[i], Math.Clamp(pitch, 0.05f, 8f));
-            RL.PlaySound(pool[i]);
-            return clip.Id * VoicesPerClip + i + 1;
+            if (current is { } m) m.Render(span);
+            else span.Clear();
         }
-        return 0; // every voice of this clip busy: drop rather than cut one off
+        catch (Exception)
+        {
+            span.Clear(); // nothing may escape into the device's thread
+        }
     }
+
+    public int Play(AudioClip clip, float volume, float pitch, bool loop = false) => ready ? mixer.Play(clip, volume, pitch, loop) : 0;
 
     public void Stop(int voice)
     {
-        if (!ready || !Find(voice, out var s)) return;
-        RL.StopSound(s);
+        if (ready) mixer.Stop(voice);
     }
 
-    public bool IsPlaying(int voice) => ready && Find(voice, out var s) && RL.IsSoundPlaying(s);
+    public bool IsPlaying(int voice) => ready && mixer.IsPlaying(voice);
 
-    public void SetPaused(bool value)
+    public void SetPaused(bool paused)
     {
-        paused = value;
-        if (!ready) return;
-        foreach (var pool in voices.Values)
-            foreach (var s in pool)
-                if (value) RL.PauseSound(s);
-                else RL.ResumeSound(s);
+        if (ready) mixer.SetPaused(paused);
     }
 
-    private bool Find(int voice, out Sound sound)
-    {
-        sound = default;
-        if (voice <= 0) return false;
-        int clipId = (voice - 1) / VoicesPerClip, slot = (voice - 1) % VoicesPerClip;
-        if (!voices.TryGetValue(clipId, out var pool)) return false;
-        sound = pool[slot];
-        return true;
-    }
+    public double Position => ready ? mixer.Position : 0;
 
-    private Sound[]? Pool(AudioClip clip)
+    /// <summary>Hands the frame's plays to the device; the host calls it after every frame.</summary>
+    public void EndFrame()
     {
-        if (voices.TryGetValue(clip.Id, out var pool)) return pool;
-        if (unplayable.Contains(clip.Id)) return null;
-        var wave = RL.LoadWaveFromMemory(".wav", Wav(clip));
-        var baseSound = RL.IsWaveValid(wave) ? RL.LoadSoundFromWave(wave) : default;
-        if (RL.IsWaveValid(wave)) RL.UnloadWave(wave);
-        if (!RL.IsSoundValid(baseSound))
-        {
-            Log.Warning($"sound {clip.Name} could not be loaded; it stays silent");
-            unplayable.Add(clip.Id);
-            return null;
-        }
-        pool = new Sound[VoicesPerClip];
-        pool[0] = baseSound;
-        for (int i = 1; i < pool.Length; i++) pool[i] = RL.LoadSoundAlias(baseSound);
-        voices[clip.Id] = pool;
-        return pool;
-    }
-
-    /// <summary>A 16-bit mono WAV file of the clip's samples.</summary>
-    public static byte[] Wav(AudioClip clip)
-    {
-        var s = clip.Samples;
-        using var ms = new MemoryStream(44 + s.Length * 2);
-        using var w = new BinaryWriter(ms);
-        w.Write("RIFF"u8); w.Write(36 + s.Length * 2); w.Write("WAVE"u8);
-        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(clip.SampleRate); w.Write(clip.SampleRate * 2); w.Write((short)2); w.Write((short)16);
-        w.Write("data"u8); w.Write(s.Length * 2);
-        foreach (float f in s) w.Write((short)Math.Clamp((int)(f * 32767f), short.MinValue, short.MaxValue));
-        return ms.ToArray();
+        if (ready) mixer.Commit();
     }
 
     public void Dispose()
     {
         if (!ready) return;
-        foreach (var pool in voices.Values)
-        {
-            for (int i = 1; i < pool.Length; i++) RL.UnloadSoundAlias(pool[i]);
-            RL.UnloadSound(pool[0]);
-        }
-        voices.Clear();
+        // Fade to silence before the device closes, so quitting never clicks.
+        mixer.SetPaused(true);
+        mixer.Commit();
+        var wait = Stopwatch.StartNew();
+        while (!mixer.IsSilent && wait.ElapsedMilliseconds < 250) Thread.Sleep(5);
+        Thread.Sleep(30); // let the device play out what it already holds
+        RL.StopAudioStream(stream);
+        current = null;
+        RL.UnloadAudioStream(stream);
         RL.CloseAudioDevice();
     }
 }

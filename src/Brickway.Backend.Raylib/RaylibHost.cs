@@ -88,6 +88,7 @@ public sealed class RaylibHost : IDisposable
         {
             float dt = frame == 0 ? 1f / 60f : RL.GetFrameTime();
             world.Tick(dt);
+            audio.EndFrame();
         }
         world.Render = null;
         world.PollInput = null;

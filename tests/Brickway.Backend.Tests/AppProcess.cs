@@ -15,7 +15,8 @@ internal static class AppProcess
     public static string? NoWindowReason =>
         HasDisplay || XvfbRun != null ? null : "no display and no xvfb-run: install xvfb (.ci/run does) to run the window smoke test";
 
-    public static (int ExitCode, string Output) Run(IEnumerable<string> args, bool allowXvfb = true, bool removeDisplay = false)
+    public static (int ExitCode, string Output) Run(IEnumerable<string> args, bool allowXvfb = true, bool removeDisplay = false,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (!HasDisplay && allowXvfb && XvfbRun is { } xvfb)
@@ -29,6 +30,7 @@ internal static class AppProcess
             psi.ArgumentList.Add(AppDll);
         }
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         if (removeDisplay)
         {
             psi.Environment.Remove("DISPLAY");

@@ -2,7 +2,10 @@ using Brickway.Engine.Core;
 
 namespace Brickway.Engine.Audio;
 
-/// <summary>Plays clips on its object. Play restarts this source's own voice; PlayOneShot layers extra voices.</summary>
+/// <summary>
+/// Plays clips on its object. Play restarts this source's own voice (the one it replaces fades out);
+/// PlayOneShot layers extra voices.
+/// </summary>
 public sealed class AudioSource : Component
 {
     private int voice;
@@ -14,6 +17,9 @@ public sealed class AudioSource : Component
     public float Volume { get; set; } = 1f;
     public bool Mute { get; set; }
 
+    /// <summary>Plays the clip over and over (music); started even under the global pause, which then holds it.</summary>
+    public bool Loop { get; set; }
+
     public bool IsPlaying => AudioSystem.Of(World).IsPlaying(voice);
 
     public void Play()
@@ -21,7 +27,7 @@ public sealed class AudioSource : Component
         if (Clip == null) return;
         var sys = AudioSystem.Of(World);
         sys.Stop(voice);
-        voice = sys.Play(Clip, Mute ? 0f : Volume, Pitch, World.Time.FrameCount);
+        voice = sys.Play(Clip, Mute ? 0f : Volume, Pitch, World.Time.FrameCount, Loop);
     }
 
     public void Stop()

@@ -12,6 +12,7 @@ public sealed class AudioSystem
 
     private readonly List<PlayedSound> history = [];
     private bool paused;
+    private IAudioOutput? output;
 
     public static AudioSystem Of(World world)
     {
@@ -21,7 +22,15 @@ public sealed class AudioSystem
     }
 
     /// <summary>The device; null plays nothing (the history still records).</summary>
-    public IAudioOutput? Output { get; set; }
+    public IAudioOutput? Output
+    {
+        get => output;
+        set
+        {
+            output = value;
+            if (paused) output?.SetPaused(true); // a device installed under the pause starts paused
+        }
+    }
 
     public bool Paused
     {
@@ -40,13 +49,15 @@ public sealed class AudioSystem
     /// <summary>The most recent plays, oldest first (muted ones included, flagged).</summary>
     public IReadOnlyList<PlayedSound> History => history;
 
-    internal int Play(AudioClip clip, float volume, float pitch, int frame)
+    // A one-shot asked for under the pause is dropped (it would burst out on resume); a loop starts held, so the
+    // music is there when sound comes back on.
+    internal int Play(AudioClip clip, float volume, float pitch, int frame, bool loop = false)
     {
-        bool muted = paused || Volume <= 0f || volume <= 0f;
+        bool muted = (paused && !loop) || Volume <= 0f || volume <= 0f;
         if (history.Count == HistoryLimit) history.RemoveAt(0);
-        history.Add(new PlayedSound(clip.Name, volume, pitch, frame, muted));
+        history.Add(new PlayedSound(clip.Name, volume, pitch, frame, muted || paused, Output?.Position ?? 0));
         if (muted || Output == null) return 0;
-        return Output.Play(clip, Math.Clamp(volume * Volume, 0f, 1f), pitch);
+        return Output.Play(clip, Math.Clamp(volume * Volume, 0f, 1f), pitch, loop);
     }
 
     internal void Stop(int voice)
@@ -57,5 +68,8 @@ public sealed class AudioSystem
     internal bool IsPlaying(int voice) => voice != 0 && Output != null && Output.IsPlaying(voice);
 }
 
-/// <summary>One recorded play: clip name, volume, pitch, the frame, and whether the pause or a zero volume muted it.</summary>
-public readonly record struct PlayedSound(string Clip, float Volume, float Pitch, int Frame, bool Muted);
+/// <summary>
+/// One recorded play: clip name, volume, pitch, the frame, whether the pause or a zero volume muted it, and where on
+/// the output it starts (seconds; 0 without a device).
+/// </summary>
+public readonly record struct PlayedSound(string Clip, float Volume, float Pitch, int Frame, bool Muted, double At = 0);

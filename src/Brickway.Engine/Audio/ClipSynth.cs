@@ -1,113 +1,158 @@
+using System.Runtime.CompilerServices;
+
 namespace Brickway.Engine.Audio;
 
 /// <summary>
-/// The game's short sounds, synthesized: deterministic (fixed noise seeds), 44.1 kHz mono, soft attacks and
-/// releases so nothing clicks.
+/// Builds a clip from layers: tones with a pitch bend and a decay, and filtered noise bursts, each with its own
+/// short attack and release so no layer starts or stops on a step. Deterministic (fixed noise seeds). A clip may
+/// loop: layers that ring past the end wrap round to its start, so the loop point is seamless.
 /// </summary>
-public static class ClipSynth
+public sealed class ClipSynth
 {
     public const int SampleRate = 44100;
 
-    /// <summary>A bright sine blip that glides up a little (pick-ups; pitch it per brick).</summary>
-    public static AudioClip Blip() => Tone("blip", 0.09f, 880f, 1320f, 0.35f, harmonics: 0.25f);
+    private readonly float[] s;
+    private readonly bool loop;
 
-    /// <summary>A round, quick pop (buttons, bricks landing).</summary>
-    public static AudioClip Pop() => Tone("pop", 0.07f, 420f, 180f, 0.5f, harmonics: 0.1f);
-
-    /// <summary>Filtered noise swelling and fading (a slide, a panel sweeping in).</summary>
-    public static AudioClip Whoosh() => Noise("whoosh", 0.35f, 0.3f, seed: 7, shape: t => MathF.Sin(MathF.PI * t), cutoffFrom: 0.05f, cutoffTo: 0.25f);
-
-    /// <summary>A festive crackle: many tiny pops over a bright chord.</summary>
-    public static AudioClip Confetti()
+    public ClipSynth(float seconds, bool loop = false, int sampleRate = SampleRate)
     {
-        int n = (int)(SampleRate * 0.9f);
-        var s = new float[n];
-        var rng = new Random(11);
-        float[] chord = [523.25f, 659.25f, 783.99f, 1046.5f];
-        for (int i = 0; i < n; i++)
-        {
-            float t = i / (float)SampleRate, u = i / (float)n;
-            float env = Envelope(u, 0.02f) * (1f - u);
-            float tone = 0f;
-            foreach (var f in chord) tone += MathF.Sin(MathF.Tau * f * t);
-            s[i] = tone * 0.06f * env;
-        }
-        for (int k = 0; k < 40; k++)
-        {
-            int at = rng.Next(n - 800);
-            float f = 1500f + (float)rng.NextDouble() * 2500f;
-            for (int j = 0; j < 700; j++)
-                s[at + j] += MathF.Sin(MathF.Tau * f * j / SampleRate) * MathF.Exp(-j / 120f) * 0.18f;
-        }
-        return Finish("confetti", s);
+        Rate = sampleRate;
+        s = new float[Math.Max(2, (int)(seconds * sampleRate))];
+        this.loop = loop;
     }
 
-    /// <summary>A falling tone sliding down an octave and a half (a fall into a hole).</summary>
-    public static AudioClip Fall() => Tone("fall", 0.6f, 660f, 160f, 0.35f, harmonics: 0.35f);
+    public int Rate { get; }
+    public float Seconds => s.Length / (float)Rate;
 
-    /// <summary>Two quick bell notes, the classic coin "ding-ding".</summary>
-    public static AudioClip Coin()
+    /// <summary>
+    /// A tone from <paramref name="at"/> for <paramref name="seconds"/>: starts at bendFrom × hz and glides to hz in
+    /// bendSeconds, decays by e every 1/decay seconds. partials[k] is the level of harmonic k + 2.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // long loops run once: no time to warm up
+    public ClipSynth Tone(float at, float seconds, float hz, float level, float decay = 0f, float bendFrom = 1f,
+        float bendSeconds = 0f, float attack = 0.004f, float release = 0.02f, float[]? partials = null)
     {
-        int n = (int)(SampleRate * 0.32f), split = (int)(SampleRate * 0.07f);
-        var s = new float[n];
-        for (int i = 0; i < n; i++)
-        {
-            bool second = i >= split;
-            int j = second ? i - split : i;
-            float f = second ? 1975.5f : 1318.5f;
-            float t = j / (float)SampleRate;
-            float env = MathF.Exp(-t * (second ? 9f : 30f)) * Envelope(j / (float)n, 0.01f);
-            s[i] = (MathF.Sin(MathF.Tau * f * t) + 0.3f * MathF.Sin(MathF.Tau * 2 * f * t)) * 0.3f * env;
-        }
-        return Finish("coin", s);
-    }
-
-    /// <summary>Every stock clip by name.</summary>
-    public static IReadOnlyDictionary<string, AudioClip> All() => new Dictionary<string, AudioClip>
-    {
-        ["blip"] = Blip(), ["pop"] = Pop(), ["whoosh"] = Whoosh(), ["confetti"] = Confetti(), ["fall"] = Fall(), ["coin"] = Coin(),
-    };
-
-    private static AudioClip Tone(string name, float seconds, float fromHz, float toHz, float volume, float harmonics)
-    {
-        int n = (int)(SampleRate * seconds);
-        var s = new float[n];
+        partials ??= [];
+        int start = (int)(at * Rate), n = (int)(seconds * Rate);
         double phase = 0;
-        for (int i = 0; i < n; i++)
+        bool bends = bendFrom != 1f && bendSeconds > 0f;
+        // Unbent tones turn a phasor (two multiply-adds a sample) instead of calling Sin: the music is long.
+        double step = Math.Tau * hz / Rate, c = 1, sn = 0, cs = Math.Cos(step), ss = Math.Sin(step);
+        float fade = MathF.Exp(-decay / Rate), dec = 1f;
+        for (int i = 0; i < n; i++, dec *= fade)
         {
-            float u = i / (float)n;
-            float f = fromHz * MathF.Pow(toHz / fromHz, u);
-            phase += MathF.Tau * f / SampleRate;
-            float env = Envelope(u, 0.05f) * (1f - u) * (1f - u);
-            s[i] = (float)(Math.Sin(phase) + harmonics * Math.Sin(2 * phase)) * volume * env;
+            float env = level * Shape(i, n, attack, release) * dec;
+            float x;
+            if (bends)
+            {
+                float t = i / (float)Rate;
+                float u = Math.Min(1f, t / bendSeconds);
+                float f = hz * MathF.Pow(bendFrom, 1f - u * (2f - u)); // eases into the target pitch
+                phase += Math.Tau * f / Rate;
+                x = MathF.Sin((float)phase);
+                for (int k = 0; k < partials.Length; k++) x += partials[k] * MathF.Sin((float)((k + 2) * phase));
+            }
+            else
+            {
+                x = (float)sn;
+                if (partials.Length > 0) x += Harmonics(c, sn, partials);
+                (c, sn) = (c * cs - sn * ss, sn * cs + c * ss);
+            }
+            Add(start + i, x * env);
         }
-        return Finish(name, s);
+        return this;
     }
 
-    private static AudioClip Noise(string name, float seconds, float volume, int seed, Func<float, float> shape, float cutoffFrom, float cutoffTo)
+    /// <summary>
+    /// Noise through a two-pole low-pass (cutoff in Hz), optionally minus its own low end (highPassHz), decaying
+    /// like a tone; a soft transient or a hiss.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public ClipSynth Noise(float at, float seconds, float level, float lowPassHz, float decay = 0f, float highPassHz = 0f,
+        float attack = 0.002f, float release = 0.02f, int seed = 1)
     {
-        int n = (int)(SampleRate * seconds);
-        var s = new float[n];
+        int start = (int)(at * Rate), n = (int)(seconds * Rate);
         var rng = new Random(seed);
-        float low = 0;
-        for (int i = 0; i < n; i++)
+        float a = OnePole(lowPassHz), h = highPassHz > 0f ? OnePole(highPassHz) : 0f;
+        float l1 = 0f, l2 = 0f, low = 0f, fade = MathF.Exp(-decay / Rate), dec = 1f;
+        for (int i = 0; i < n; i++, dec *= fade)
         {
-            float u = i / (float)n;
-            float a = cutoffFrom + (cutoffTo - cutoffFrom) * u; // one-pole low-pass sweep
-            low += a * ((float)rng.NextDouble() * 2f - 1f - low);
-            s[i] = low * volume * 3f * shape(u);
+            float w = (float)rng.NextDouble() * 2f - 1f;
+            l1 += a * (w - l1);
+            l2 += a * (l1 - l2);
+            float x = l2;
+            if (h > 0f) { low += h * (x - low); x -= low; }
+            Add(start + i, x * level * Shape(i, n, attack, release) * dec);
         }
-        return Finish(name, s);
+        return this;
     }
 
-    // A linear attack over the first fraction of the clip; 1 afterwards.
-    private static float Envelope(float u, float attack) => u < attack ? u / attack : 1f;
-
-    private static AudioClip Finish(string name, float[] s)
+    /// <summary>Adds a rendered layer (another synth's samples) at a time, scaled: for a note heard many times.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public ClipSynth Place(ReadOnlySpan<float> layer, float at, float gain = 1f)
     {
-        int fade = Math.Min(200, s.Length);
-        for (int i = 0; i < fade; i++) s[s.Length - 1 - i] *= i / (float)fade;
-        for (int i = 0; i < s.Length; i++) s[i] = Math.Clamp(s[i], -1f, 1f);
-        return new AudioClip(name, SampleRate, s);
+        int start = (int)(at * Rate);
+        // The part inside the clip in one straight loop; what hangs over an end wraps (loop) or is dropped.
+        int from = Math.Clamp(-start, 0, layer.Length), to = Math.Clamp(s.Length - start, from, layer.Length);
+        var dest = s.AsSpan(start + from, to - from);
+        var src = layer[from..to];
+        for (int i = 0; i < dest.Length; i++) dest[i] += src[i] * gain;
+        for (int i = 0; i < from; i++) Add(start + i, layer[i] * gain);
+        for (int i = to; i < layer.Length; i++) Add(start + i, layer[i] * gain);
+        return this;
     }
+
+    /// <summary>The samples as they stand (before <see cref="Build"/> scales them).</summary>
+    public ReadOnlySpan<float> Samples => s;
+
+    /// <summary>Scales the clip so its loudest sample sits at peakDbfs, and makes the clip.</summary>
+    public AudioClip Build(string name, float peakDbfs)
+    {
+        float peak = 0f;
+        foreach (float x in s) peak = Math.Max(peak, MathF.Abs(x));
+        if (peak > 0f)
+        {
+            float gain = MathF.Pow(10f, peakDbfs / 20f) / peak;
+            for (int i = 0; i < s.Length; i++) s[i] *= gain;
+        }
+        if (!loop) s[^1] = 0f; // a one-shot ends at rest
+        return new AudioClip(name, Rate, s);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Add(int i, float x)
+    {
+        if ((uint)i < (uint)s.Length) s[i] += x;
+        else if (loop) s[(i % s.Length + s.Length) % s.Length] += x;
+    }
+
+    // Harmonic k + 2 of the phasor (c, sn) by the Chebyshev recurrence sin((k+1)θ) = 2 cos θ sin(kθ) - sin((k-1)θ).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Harmonics(double c, double sn, float[] partials)
+    {
+        double prev = sn, cur = 2 * c * sn, sum = 0;
+        for (int k = 0; k < partials.Length; k++)
+        {
+            sum += partials[k] * cur;
+            (prev, cur) = (cur, 2 * c * cur - prev);
+        }
+        return (float)sum;
+    }
+
+    // Smoothstep attack and release (seconds): no corner at either end, so a layer never steps; cheap enough for
+    // the long layers of the music.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private float Shape(int i, int n, float attack, float release)
+    {
+        float a = attack * Rate, r = Math.Min(release * Rate, n / 2f);
+        float g = 1f;
+        if (i < a) g = Smooth(i / a);
+        int left = n - 1 - i;
+        if (left < r) g *= Smooth(left / r);
+        return g;
+    }
+
+    private static float Smooth(float u) => u * u * (3f - 2f * u);
+
+    private float OnePole(float hz) => 1f - MathF.Exp(-MathF.Tau * Math.Min(hz, Rate * 0.45f) / Rate);
 }

@@ -9,6 +9,7 @@ using Brickway.Game.Scene.BrickSkins;
 using Brickway.Game.Scene.Hero;
 using Brickway.Game.Scene.Levels;
 using Brickway.Game.Scene.Screens;
+using Brickway.Game.Scene.Sounds;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.Scene;
@@ -30,6 +31,7 @@ public static class GameScene
         world.MakeCurrent();
         var launch = LaunchSettings.Of(world);
         SaveFileContent.Build(keepFileUntouched: launch.CheatLevel > 0);
+        MusicContent.Build();
         BrickSkinContent.Register();
         StageContent.Build();
         var level = LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: launch.CheatLevel));

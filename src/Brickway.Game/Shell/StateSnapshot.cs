@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Brickway.Engine.Audio;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Data;
@@ -28,6 +29,7 @@ public sealed class StateSnapshot
     public HeroSnapshot? hero;
     public List<string> ads = [];
     public int analytics;
+    public List<string> sounds = [];
 
     /// <summary>Hero fields of the snapshot.</summary>
     public sealed class HeroSnapshot
@@ -68,6 +70,8 @@ public sealed class StateSnapshot
             snap.ads.AddRange(desktop.OpenedPlacements);
             snap.analytics = desktop.Journal.Written;
         }
+        foreach (var played in AudioSystem.Of(world).History)
+            if (!played.Muted) snap.sounds.Add(FormattableString.Invariant($"{played.Clip}@{played.At:0.000}"));
         foreach (var fill in Contributors.ToArray())
         {
             try { fill(snap); }
@@ -107,6 +111,7 @@ public sealed class StateSnapshot
             }
             WriteList(w, "ads", ads);
             w.WriteNumber("analytics", analytics);
+            WriteList(w, "sounds", sounds);
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

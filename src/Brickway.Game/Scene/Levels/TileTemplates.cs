@@ -1,9 +1,11 @@
 using System.Numerics;
+using Brickway.Engine.Audio;
 using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Tiles;
+using Brickway.Game.Scene.Sounds;
 using static Brickway.Game.Scene.Levels.Shapes;
 
 namespace Brickway.Game.Scene.Levels;
@@ -107,6 +109,7 @@ public static class TileTemplates
         // The volume the hero leaves, and, while the wall stands, what the slide's ray meets.
         Volume(go, "Untagged", new Vector3(0, 0.25f, 0), new Vector3(0.8f, 1.5f, 0.8f));
         var appear = go.AddComponent<CubeAppear>();
+        go.AddComponent<AudioSource>().Clip = GameSounds.Shared.Wall; // plays as the wall rises and as it sinks back
         var block = Box(go.Transform, "Block", new Vector3(0, -0.6f, 0), new Vector3(0.9f, 1f, 0.9f), mats.walls, isStatic: false);
         appear.movingPart = block;
         Box(go.Transform, "Marks", new Vector3(0, 0.01f, 0), new Vector3(0.7f, 0.02f, 0.08f), mats.walls);
