@@ -12,7 +12,7 @@ namespace Brickway.Backend.Raylib;
 /// </summary>
 internal static class Icons
 {
-    private static readonly HashSet<string> warned = [];
+    private static readonly HashSet<string> Warned = [];
     private static readonly Raylib_cs.Color Shade = new(0, 0, 0, 45);
     private static readonly Raylib_cs.Color Shine = new(255, 255, 255, 110);
 
@@ -74,7 +74,7 @@ internal static class Icons
                 RL.DrawTriangle(c, pts[10], pts[1], tint);
                 return true;
             default:
-                if (warned.Add(name)) Log.Warning($"no picture named \"{name}\"; drawing a plain rect");
+                if (Warned.Add(name)) Log.Warning($"no picture named \"{name}\"; drawing a plain rect");
                 return false;
         }
     }

@@ -19,7 +19,7 @@ namespace Brickway.Game.Tests.Gameplay;
 
 /// <summary>
 /// A small level drawn as text, north at the top, one character per tile, with the real hero scene on it.
-/// '#' wall, 'H' start, 'o' brick of piece A, 'b' brick of piece B, '_' hole, '^' 'v' '<' '>' arrows,
+/// '#' wall, 'H' start, 'o' brick of piece A, 'b' brick of piece B, '_' hole, '^' 'v' '&lt;' '&gt;' arrows,
 /// 'S' stop tile, 'T' teleport pad sending to 't', 'V' void edge, anything else plain floor.
 /// An unexpected logged error fails the test (<see cref="ExpectError"/>).
 /// </summary>
