@@ -6,7 +6,6 @@ using Brickway.Engine.Hosting;
 using Brickway.Engine.Physics;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Building;
-using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Scene.Hero;
 using Brickway.Game.Shell;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Core;
+using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Routines;

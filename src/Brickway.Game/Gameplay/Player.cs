@@ -7,9 +7,9 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Routines;
 using Brickway.Game.Economy;
+using Brickway.Game.Flow;
 using Brickway.Game.Levels.Building;
 using Brickway.Game.Levels.Patterns;
-using Brickway.Game.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;
 

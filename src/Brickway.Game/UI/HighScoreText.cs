@@ -1,8 +1,8 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
-using Brickway.Game.Gameplay;
 using Brickway.Game.Flow;
+using Brickway.Game.Gameplay;
 
 namespace Brickway.Game.UI;
 

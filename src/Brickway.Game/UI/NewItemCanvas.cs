@@ -1,10 +1,10 @@
-using Brickway.Game.Levels.Tiles;
 using Brickway.Engine.Core;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
 using Brickway.Game.Flow;
+using Brickway.Game.Levels.Tiles;
 
 namespace Brickway.Game.UI;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
-using Brickway.Game.Gameplay;
 using Brickway.Game.Flow;
+using Brickway.Game.Gameplay;
 
 namespace Brickway.Game.UI;
 

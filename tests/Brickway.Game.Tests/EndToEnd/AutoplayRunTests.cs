@@ -1,6 +1,5 @@
 using System.Text;
 using Brickway.Game.Gameplay.Autopilot;
-using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.EndToEnd;
 

@@ -1,18 +1,16 @@
 using System.Numerics;
 using Brickway.Engine.Core;
-using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Hosting;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Economy;
+using Brickway.Game.Flow;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Building;
 using Brickway.Game.Levels.Patterns;
-using Brickway.Game.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Scene.Hero;
 using Brickway.Game.Shell;
-using Brickway.Game.Tooling;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.Gameplay;

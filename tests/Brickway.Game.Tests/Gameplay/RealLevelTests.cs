@@ -6,7 +6,6 @@ using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Scene.Hero;
-using Brickway.Game.Scene.Levels;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.Tests.Gameplay;

@@ -1,10 +1,9 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.UI;
-using Brickway.Game.Levels.Building;
+using Brickway.Game.Flow;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
-using Brickway.Game.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.UI;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickway.Engine.Core;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Patterns;

@@ -1,6 +1,6 @@
 using Brickway.Engine.Core;
-using Brickway.Engine.Physics;
 using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Physics;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Tiles;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brickway.Engine.Audio;
 using Brickway.Engine.Core;
-using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Tiles;

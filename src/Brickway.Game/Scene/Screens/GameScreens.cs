@@ -5,7 +5,6 @@ using Brickway.Game.Ads.Placements;
 using Brickway.Game.Data;
 using Brickway.Game.Economy;
 using Brickway.Game.Flow;
-using Brickway.Game.Shell;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Scene.Screens;

@@ -1,4 +1,3 @@
-using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Tiles;

@@ -1,5 +1,4 @@
 using Brickway.Engine.Core;
-using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Hosting;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
