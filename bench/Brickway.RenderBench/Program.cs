@@ -5,6 +5,7 @@ using Brickway.Engine.Storage;
 using Brickway.Game.Data;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
+using Brickway.Game.Shell.Performance;
 using Brickway.RenderBench;
 using Brickway.RenderBench.Showcase;
 
@@ -14,6 +15,8 @@ using Brickway.RenderBench.Showcase;
 // ("full" shows the whole showcase: confetti, trail, world texts, a skin preview and UI).
 string mode = args.Length > 0 ? args[0] : "engine";
 int frames = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 600;
+// The game's effects level for endrun (default high, the full effects).
+var quality = args.Length > 2 && Enum.TryParse(args[2], ignoreCase: true, out QualityChoice q) ? q : QualityChoice.High;
 
 List<double> times;
 switch (mode)
@@ -39,13 +42,18 @@ switch (mode)
         // A returning player: the one-time go-back hint (raised by the handed-over bricks) would hold the hero.
         GameData.SetBool(GameDataKeys.Guide2Back, true);
         GameBoot.Start(world, new ShellOptions(), new LaunchSettings { CheatLevel = 1 });
+        GraphicsQuality.Current.Choose(quality);
         var driver = new GameObject("EndRunDriver").AddComponent<EndRunDriver>();
         driver.GameObject.DontDestroyOnLoad();
+        // Processor time (all threads, the software rasterizer's included) says what a frame costs even when
+        // other work on the machine stretches the wall-clock figures.
+        var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         using (var host = new RaylibHost(world, new HostOptions { Frames = frames, TargetFps = 0, ScreenshotPath = Environment.GetEnvironmentVariable("RENDERBENCH_SHOT") }))
         {
             if (host.Run() != 0) return 1;
             times = host.FrameTimes;
         }
+        double cpuPerFrame = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / Math.Max(1, times.Count);
         ShellBoot.Shutdown(world);
         world.Dispose();
         Directory.Delete(dir, recursive: true);
@@ -56,14 +64,16 @@ switch (mode)
         }
         int end = driver.EndRunEnd < 0 ? times.Count : driver.EndRunEnd;
         var run = times.Skip(driver.EndRunStart).Take(end - driver.EndRunStart).OrderBy(t => t).ToList();
-        Console.WriteLine($"endrun: {driver.MaxStack} bricks at most; end run median frame {run[run.Count / 2]:0.00} ms, 95th percentile {run[run.Count * 95 / 100]:0.00} ms, slowest {run[^1]:0.00} ms over {run.Count} frames (from frame {driver.EndRunStart})");
+        var all = times.Skip(Math.Min(60, times.Count / 4)).OrderBy(t => t).ToList();
+        Console.WriteLine($"endrun ({quality}): whole run median frame {all[all.Count / 2]:0.00} ms over {all.Count} frames, processor time {cpuPerFrame:0.00} ms a frame");
+        Console.WriteLine($"endrun ({quality}): {driver.MaxStack} bricks at most; end run median frame {run[run.Count / 2]:0.00} ms, 95th percentile {run[run.Count * 95 / 100]:0.00} ms, slowest {run[^1]:0.00} ms over {run.Count} frames (from frame {driver.EndRunStart})");
         return 0;
     }
     case "bare":
         times = BareRaylib.Run(frames);
         break;
     default:
-        Console.Error.WriteLine("usage: Brickway.RenderBench engine|full|endrun|bare [frames]");
+        Console.Error.WriteLine("usage: Brickway.RenderBench engine|full|endrun|bare [frames] [low|high (endrun)]");
         return 2;
 }
 

@@ -1,4 +1,6 @@
+using Brickway.Game.Levels.Solving;
 using Brickway.Game.Shell;
+using Brickway.Game.Shell.Performance;
 
 namespace Brickway.App;
 
@@ -18,6 +20,10 @@ public sealed record AppOptions
     public bool Autoplay { get; init; }
     /// <summary>With autoplay, take the optional videos too.</summary>
     public bool AutoplayVideos { get; init; }
+    /// <summary>With autoplay, the fewest swipes (default) or the most bricks into the end run.</summary>
+    public PlanStyle AutoplayStyle { get; init; } = PlanStyle.Fewest;
     /// <summary>With autoplay, stop once this many levels are won (bonus levels not counted); 0 plays on.</summary>
     public int Levels { get; init; }
+    /// <summary>The effects level (--quality).</summary>
+    public QualityChoice Quality { get; init; } = QualityChoice.Auto;
 }

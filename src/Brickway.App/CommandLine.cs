@@ -1,5 +1,7 @@
 using System.CommandLine;
+using Brickway.Game.Levels.Solving;
 using Brickway.Game.Shell;
+using Brickway.Game.Shell.Performance;
 using SaveData = Brickway.Game.Data.Data;
 
 namespace Brickway.App;
@@ -21,7 +23,9 @@ public static class CommandLine
     private static readonly Option<int> CheatLevel = new("--cheat-level") { Description = "Build this level instead of the saved one (the save is not touched).", DefaultValueFactory = _ => 0 };
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "The game plays by itself: it swipes the solver's plan and passes the screens." };
     private static readonly Option<bool> AutoplayVideos = new("--autoplay-videos") { Description = "With --autoplay, also take the optional videos the screens offer." };
+    private static readonly Option<string?> AutoplayStyle = new("--autoplay-style") { Description = "With --autoplay, the plans to swipe: fewest (swipes, the default) or most (bricks into the end run)." };
     private static readonly Option<int?> Levels = new("--levels") { Description = "With --autoplay, exit once this many levels are won (bonus levels are played on the way)." };
+    private static readonly Option<string?> Quality = new("--quality") { Description = "Effects level: auto (default: the device's grade), low or high." };
 
     public static RootCommand Build()
     {
@@ -37,7 +41,9 @@ public static class CommandLine
         root.Options.Add(CheatLevel);
         root.Options.Add(Autoplay);
         root.Options.Add(AutoplayVideos);
+        root.Options.Add(AutoplayStyle);
         root.Options.Add(Levels);
+        root.Options.Add(Quality);
         return root;
     }
 
@@ -89,6 +95,13 @@ public static class CommandLine
             Console.Error.WriteLine($"--ads takes ready, notready or fail (not \"{result.GetValue(Ads)}\")");
             return Usage(out exitCode);
         }
+        var quality = QualityChoice.Auto;
+        if (result.GetValue(Quality) is { } qualityText && !Enum.TryParse(qualityText.Trim(), ignoreCase: true, out quality)
+            || !Enum.IsDefined(quality))
+        {
+            Console.Error.WriteLine($"--quality takes auto, low or high (not \"{result.GetValue(Quality)}\")");
+            return Usage(out exitCode);
+        }
         int cheatLevel = result.GetValue(CheatLevel);
         if (cheatLevel < 0 || cheatLevel > SaveData.MaxLevel)
         {
@@ -103,9 +116,16 @@ public static class CommandLine
             return Usage(out exitCode);
         }
         int levels = levelsGiven ?? 0;
-        if (!autoplay && (levels > 0 || result.GetValue(AutoplayVideos)))
+        string? styleText = result.GetValue(AutoplayStyle);
+        if (!autoplay && (levels > 0 || result.GetValue(AutoplayVideos) || styleText != null))
         {
-            Console.Error.WriteLine("--levels and --autoplay-videos need --autoplay");
+            Console.Error.WriteLine("--levels, --autoplay-videos and --autoplay-style need --autoplay");
+            return Usage(out exitCode);
+        }
+        var style = PlanStyle.Fewest;
+        if (styleText != null && !TryParseStyle(styleText, out style))
+        {
+            Console.Error.WriteLine($"--autoplay-style takes fewest or most (not \"{styleText}\")");
             return Usage(out exitCode);
         }
         return new AppOptions
@@ -121,8 +141,16 @@ public static class CommandLine
             CheatLevel = cheatLevel,
             Autoplay = autoplay,
             AutoplayVideos = result.GetValue(AutoplayVideos),
+            AutoplayStyle = style,
             Levels = levels,
+            Quality = quality,
         };
+    }
+
+    private static bool TryParseStyle(string text, out PlanStyle style)
+    {
+        style = text.Trim().ToLowerInvariant() switch { "fewest" => PlanStyle.Fewest, "most" => PlanStyle.Most, _ => (PlanStyle)(-1) };
+        return Enum.IsDefined(style);
     }
 
     /// <summary>
@@ -143,7 +171,7 @@ public static class CommandLine
 
     private static AppOptions? Usage(out int exitCode)
     {
-        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--state-json PATH] [--cheat-level N] [--autoplay [--autoplay-videos] [--levels K]]  (--help for all options)");
+        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--state-json PATH] [--cheat-level N] [--quality auto|low|high] [--autoplay [--autoplay-videos] [--autoplay-style fewest|most] [--levels K]]  (--help for all options)");
         exitCode = UsageError;
         return null;
     }

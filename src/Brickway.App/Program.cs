@@ -8,6 +8,7 @@ using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
+using Brickway.Game.Shell.Performance;
 
 var options = CommandLine.Parse(args, out int exitCode);
 if (options == null) return exitCode;
@@ -43,7 +44,8 @@ if (folderProblem != 0)
 
 var sdk = GameBoot.Start(world,
     new ShellOptions { Channel = options.Channel, Ads = options.Ads, StateJsonPath = options.StateJsonPath },
-    new LaunchSettings { CheatLevel = options.CheatLevel, Autoplay = options.Autoplay, AutoplayVideos = options.AutoplayVideos });
+    new LaunchSettings { CheatLevel = options.CheatLevel, Autoplay = options.Autoplay, AutoplayVideos = options.AutoplayVideos, AutoplayStyle = options.AutoplayStyle });
+GraphicsQuality.Current.Choose(options.Quality);
 
 // --levels K: stop once K levels are won, in the window as well as headless.
 var goal = options.Levels > 0 ? AutoplayGoal.From(world, options.Levels) : null;
@@ -65,6 +67,8 @@ try
             ScreenshotPath = options.ScreenshotPath,
             ShouldStop = () => sdk.ExitRequested || goal?.Reached(world) == true,
         });
+        // Only a window has a drawing speed worth grading.
+        GraphicsQuality.DetectAfterFirstFrame();
         result = host.Run();
     }
     if (goal != null) result = ReportGoal(goal, world, result);

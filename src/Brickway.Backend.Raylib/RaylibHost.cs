@@ -24,6 +24,7 @@ public sealed class RaylibHost : IDisposable
     private SceneRenderer? scene;
     private UiRenderer? ui;
     private RaylibAudio? audio;
+    private RaylibImmediateDraw? immediate;
     private int frame;
     private bool screenshotTaken;
     private readonly Stopwatch frameClock = new();
@@ -79,6 +80,8 @@ public sealed class RaylibHost : IDisposable
         audio = new RaylibAudio();
         AudioSystem.Of(world).Output = audio;
         world.Services.Set(Glyphs);
+        immediate = new RaylibImmediateDraw(scene.Meshes);
+        world.Services.Set<IImmediateDraw>(immediate);
 
         world.PollInput = Poll;
         world.Render = Render;
@@ -92,6 +95,8 @@ public sealed class RaylibHost : IDisposable
         }
         world.Render = null;
         world.PollInput = null;
+        // The GPU meshes go with the window; later immediate draws are only counted.
+        world.Services.Set<IImmediateDraw>(new HeadlessImmediateDraw());
         return options.ScreenshotPath != null && !screenshotTaken ? 1 : 0;
     }
 
@@ -171,6 +176,8 @@ public sealed class RaylibHost : IDisposable
     public void Dispose()
     {
         AudioSystem.Of(world).Output = null;
+        immediate?.Dispose();
+        immediate = null;
         scene?.Dispose();
         font?.Dispose();
         textures?.Dispose();

@@ -1,15 +1,28 @@
 using System.Diagnostics.CodeAnalysis;
 
-// The design's own names, spelled as the design spells them: camelCase public members that scenes, tables, saved
-// data and the design's other components know by name. The naming rules in .editorconfig check every other name;
-// add a line here only for a name the design gives. Its camelCase public fields need no line: no rule covers public fields.
+// The design's own names, spelled as the design spells them: camelCase members and underscored private fields that
+// scenes, tables, saved data and the design's other components know by name. The naming rules in .editorconfig
+// check every other name; add a line here only for a name the design gives. Its camelCase public fields need no
+// line: no rule covers public fields.
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Brickway.Game.Ads.Placements.AdsManager.marlinAdsReady", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Brickway.Game.Analytics.GameTJ.onVideoAdFail", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Brickway.Game.Analytics.GameTJ.onVideoAdPlay", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Brickway.Game.Analytics.GameTJ.onVideoAdShow", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Brickway.Game.Analytics.GameTJ.onVideoAdSuccess", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Brickway.Game.Shell.Tasks.Task.onCompleted", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Brickway.Game.Shell.Tasks.Task.onPaused", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Brickway.Game.Shell.Tasks.Task.onStarted", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Brickway.Game.Shell.Tasks.Task.onStoped", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Brickway.Game.Shell.Tasks.Task.onUnpaused", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Brickway.Game.Shell.Tasks.Task.onUpdate", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Brickway.Game.Shell.GameCtrl.gameConfigPath", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Brickway.Game.Shell.Performance.DevicePerformanceDetecter._FrameCount", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Brickway.Game.Shell.Performance.DevicePerformanceDetecter._State", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Brickway.Game.Shell.Performance.DevicePerformanceDetecter._TotalDrawMilliseconds", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Brickway.Game.Shell.Performance.DevicePerformanceDetecter._TotalDrawTimes", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Brickway.Game.Shell.Tasks.Task._name", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Ads.AD.onAdClicked(System.String)", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Ads.CrossPromotion.AdHutui.calcShowParams", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Ads.Placements.RVManager.onRewardedVideoAvailabilityChangedEvent(System.Boolean)", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Analytics.GameTJ.initVideoAdEvents", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Analytics.GameTJ.videoAdEventId(System.String)", Justification = "design name")]
@@ -20,7 +33,10 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Gameplay.FollowStackMiddle.LockYAxis(System.Boolean)", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Gameplay.Player.checkGuideOnBridge", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Gameplay.Player.isOnBridge", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Shell.Login.ForbiddenWords.isForbidden(System.String)", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Shell.Platform.onGameParamFectched(System.Boolean)", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Shell.Tasks.Promise.reject(System.Object[])", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Shell.Tasks.Promise.resolve(System.Object[])", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Ads.AD.deepWillRestore", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Ads.AD.ecpm", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Ads.AD.isBannerShowing", Justification = "design name")]
@@ -72,9 +88,15 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Shell.GameCtrl.gameConfigs", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Shell.GameCtrl.isFirstLoaded", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Shell.GameCtrl.isTallScreen", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Shell.Login.ForbiddenWords.words", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Shell.Login.Wechat.isLogined", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Shell.Login.Wechat.strUserInfo", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Shell.Login.WechatUserInfo.json", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Shell.SingletonComponent`1.inst", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Shell.TapticManager.tapticOn", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Shell.TapticManager.use", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Shell.Tasks.Promise.isResolvedRecursive", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.Shell.Tasks.Promise.status", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.UI.FloatTip.inst", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.UI.GuideCanvas.inst", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Brickway.Game.UI.IUnlockSkinCheck.needCheck", Justification = "design name")]

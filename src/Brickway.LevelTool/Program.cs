@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using Brickway.Engine.Diagnostics;
@@ -30,7 +31,8 @@ bool LevelOk(int level)
     return false;
 }
 
-var verify = new Command("verify", "Build each level headless, check the scene against its layout, solve it; exit 1 naming every level that cannot be won.");
+var verify = new Command("verify", "Check every piece's yield; build each level headless, check the scene against its layout, solve it, and play "
+    + "its fewest-swipes and most-bricks plans with the hero to the end of the level; exit 1 naming every piece and level that fails.");
 verify.Options.Add(levelsOption);
 verify.Options.Add(bonusOption);
 verify.Options.Add(piecesOption);
@@ -40,18 +42,67 @@ verify.SetAction(r =>
     var lib = Library(r);
     if (lib == null) return 2;
     var watch = Stopwatch.StartNew();
+    // The pieces are measured beside the levels: a few large pieces would otherwise hold the cores up alone.
+    var measuring = Task.Run(() => PieceYield.MeasureAll(lib));
     var jobs = levels.SelectMany(l => r.GetValue(bonusOption) ? new[] { (l, false), (l, true) } : [(l, false)]).ToArray();
     var runs = new LevelRun[jobs.Length];
-    Parallel.For(0, jobs.Length, i => runs[i] = LevelRun.Of(lib, jobs[i].Item1, jobs[i].Item2));
+    // Later levels have the larger pieces and the longer plans: started first, they leave no long tail at the end.
+    var order = Enumerable.Range(0, jobs.Length).OrderByDescending(i => jobs[i].Item1).ToArray();
+    Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
+        i => runs[i] = LevelRun.Of(lib, jobs[i].Item1, jobs[i].Item2, play: true));
+    var pieces = measuring.Result.Where(y => y.Problem != null).ToList();
+    foreach (var y in pieces) Console.WriteLine($"FAIL piece {y.Piece.Name}: {y.Problem}");
     var failed = runs.Where(x => !x.Ok).ToList();
     foreach (var f in failed)
     {
         Console.WriteLine($"FAIL {f.Name}: {(f.Result.Solved ? "" : f.Result.Failure)}");
         foreach (var p in f.SceneProblems.Take(10)) Console.WriteLine("  scene: " + p);
+        foreach (var p in f.EndProblems) Console.WriteLine("  end: " + p);
     }
     int most = runs.Where(x => x.Result.Solved).Select(x => x.Result.SwipeCount).DefaultIfEmpty().Max();
-    Console.WriteLine($"{runs.Length - failed.Count} of {runs.Length} levels verified in {watch.Elapsed.TotalSeconds:F1} s (longest plan {most} swipes)");
-    return failed.Count == 0 ? 0 : 1;
+    Console.WriteLine($"{lib.All.Count() - pieces.Count} of {lib.All.Count()} piece yields and {runs.Length - failed.Count} of {runs.Length} levels verified "
+        + $"in {watch.Elapsed.TotalSeconds:F1} s (longest plan {most} swipes)");
+    return failed.Count == 0 && pieces.Count == 0 ? 0 : 1;
+});
+
+var writeOption = new Option<bool>("--write") { Description = "Write each piece's yield as the solver measures it into its file." };
+var yields = new Command("yields", "Measure each piece alone: its yield (the most bricks a run carries out of it) against the one its file "
+    + "declares, and the bricks no run collects; exit 1 on any difference.");
+yields.Options.Add(piecesOption);
+yields.Options.Add(writeOption);
+yields.SetAction(r =>
+{
+    string folder = r.GetValue(piecesOption) ?? PieceLibrary.DefaultFolder;
+    var lib = Library(r);
+    if (lib == null) return 2;
+    var reports = PieceYield.MeasureAll(lib);
+    Console.WriteLine($"{"piece",-10} {"bricks",6} {"holes",5} {"yield",5} {"declared",8}  problem");
+    foreach (var y in reports)
+        Console.WriteLine($"{y.Piece.Name,-10} {y.Piece.BrickCount,6} {y.Piece.HoleCount,5} {(y.Solved ? y.Yield.ToString() : "-"),5} {y.Piece.DeclaredYield?.ToString() ?? "-",8}  {y.Problem}");
+    if (r.GetValue(writeOption))
+    {
+        var measured = reports.Where(y => y.Solved).ToDictionary(y => y.Piece.Name, y => y.Yield);
+        int written = 0;
+        foreach (string path in Directory.EnumerateFiles(folder, "*" + PieceLibrary.Extension, SearchOption.AllDirectories))
+        {
+            if (!measured.TryGetValue(Path.GetFileNameWithoutExtension(path), out int y)) continue;
+            try
+            {
+                string text = File.ReadAllText(path), updated = YieldFile.WithYield(text, y);
+                if (updated == text) continue;
+                File.WriteAllText(path, updated);
+                written++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"cannot write {path}: {e.Message}");
+                return 1;
+            }
+        }
+        Console.WriteLine($"{written} piece files written");
+        return reports.Any(y => !y.Solved || y.Unreachable.Count > 0) ? 1 : 0;
+    }
+    return reports.Any(y => y.Problem != null) ? 1 : 0;
 });
 
 var show = new Command("show", "Print the level as built, as a top-down map (north up).");
@@ -82,9 +133,11 @@ show.SetAction(r =>
     return run.SceneProblems.Count == 0 ? 0 : 1;
 });
 
-var solve = new Command("solve", "Print the fewest swipes found that win the level (N S W E).");
+var mostOption = new Option<bool>("--most") { Description = "The plan that brings the most bricks to the end run (among those, the fewest swipes)." };
+var solve = new Command("solve", "Print the fewest swipes found that win the level (N S W E), or with --most the plan that brings the most bricks.");
 solve.Options.Add(levelOption);
 solve.Options.Add(bonusOption);
+solve.Options.Add(mostOption);
 solve.Options.Add(piecesOption);
 solve.SetAction(r =>
 {
@@ -94,14 +147,16 @@ solve.SetAction(r =>
     if (lib == null) return 2;
     var run = LevelRun.Of(lib, level, r.GetValue(bonusOption));
     foreach (var p in run.SceneProblems) Console.Error.WriteLine("scene differs from its layout: " + p);
-    if (!run.Result.Solved) { Console.WriteLine($"{run.Name} cannot be won: {run.Result.Failure}"); return 1; }
-    Console.WriteLine($"{run.Name}: {run.Result.SwipeCount} swipes");
-    Console.WriteLine(run.Result.Plan);
+    var plan = r.GetValue(mostOption) ? LevelSolver.SolveMostBricks(run.Grid) : run.Result;
+    if (!plan.Solved) { Console.WriteLine($"{run.Name} cannot be won: {plan.Failure}"); return 1; }
+    Console.WriteLine($"{run.Name}: {plan.SwipeCount} swipes, {plan.Bricks} bricks into the end run ({run.Layout.MultiplierFor(plan.Bricks):0.0}x)");
+    Console.WriteLine(plan.Plan);
     return run.SceneProblems.Count == 0 ? 0 : 1;
 });
 
-var root = new RootCommand("Brickway level tool: verify, show and solve levels as the game builds them.");
+var root = new RootCommand("Brickway level tool: verify, show and solve levels as the game builds them; measure piece yields.");
 root.Subcommands.Add(verify);
 root.Subcommands.Add(show);
 root.Subcommands.Add(solve);
+root.Subcommands.Add(yields);
 return root.Parse(args).Invoke();

@@ -48,9 +48,10 @@ public sealed class DataFolderCommandLineTests : IDisposable
     [InlineData("--levels", "2147483647", "--levels must be 1 to")]
     [InlineData("--cheat-level", "2147483647", "--cheat-level must be 1 to")]
     [InlineData("--state-json", "no/such/folder/state.json", "does not exist")]
+    [InlineData("--autoplay-style", "many", "--autoplay-style takes fewest or most")]
     public void Goals_and_paths_the_game_cannot_meet_are_usage_errors(string flag, string value, string message)
     {
-        string[] args = flag == "--levels" ? ["--autoplay", flag, value] : [flag, value];
+        string[] args = flag is "--levels" or "--autoplay-style" ? ["--autoplay", flag, value] : [flag, value];
         var (code, output) = Run(["--data-dir", Path.Join(root, "data"), "--headless", .. args]);
         Assert.Equal(2, code);
         Assert.Contains(message, output);

@@ -33,9 +33,15 @@ public class WindowSmokeTests
     [Fact]
     public void Without_a_display_the_window_host_refuses_with_a_message_instead_of_crashing()
     {
-        var (code, output) = AppProcess.Run(["--frames", "1"], allowXvfb: false, removeDisplay: true);
-        Assert.Equal(1, code);
-        Assert.Contains("no display", output);
+        // Its own data folder: the user's default one may be held by a game that is running.
+        string dir = Directory.CreateTempSubdirectory("brickway-nodisplay-").FullName;
+        try
+        {
+            var (code, output) = AppProcess.Run(["--frames", "1", "--data-dir", dir], allowXvfb: false, removeDisplay: true);
+            Assert.Equal(1, code);
+            Assert.Contains("no display", output);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
     }
 
     [Theory]

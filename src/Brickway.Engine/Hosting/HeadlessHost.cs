@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickway.Engine.Input;
 using Brickway.Engine.Mathematics;
+using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;
 
 namespace Brickway.Engine.Hosting;
@@ -20,9 +21,13 @@ public sealed class HeadlessHost : IDisposable
         FrameTime = frameTime;
         RandomSource.Seed(seed);
         World.PollInput = Deliver;
+        World.Services.Set<IImmediateDraw>(ImmediateDraw);
     }
 
     public World World { get; }
+
+    /// <summary>Immediate draws of this world: counted, each costing what a test sets on a simulated clock.</summary>
+    public HeadlessImmediateDraw ImmediateDraw { get; } = new();
 
     /// <summary>Seconds of real time one frame stands for.</summary>
     public float FrameTime { get; set; }

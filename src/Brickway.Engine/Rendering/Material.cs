@@ -51,6 +51,9 @@ public sealed class Material
     public int Id { get; } = Interlocked.Increment(ref nextId);
     private static int nextId;
 
+    /// <summary>Makes this material's pass the one <see cref="Graphics.DrawMeshNow"/> uses next.</summary>
+    public bool SetPass(int pass) => Graphics.Immediate.SetPass(this, pass);
+
     public Color Color { get => GetColor(ColorProperty); set => SetColor(ColorProperty, value); }
 
     public bool IsTransparent => Color.A < 0.999f;

@@ -37,11 +37,13 @@ public static class GameScene
         var level = LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: launch.CheatLevel));
         var hero = HeroScene.Build();
         ThemeSettings.UseTrail(level.Themes, hero.Trail.GetComponent<TrailRenderer>());
+        QualityEffects.Build(LevelMaterials.Current, world.FindObjectOfType<WaterDrift>(), hero.Trail.GetComponent<TrailRenderer>());
         if (launch.Autoplay)
         {
             var pilot = hero.Player.GameObject.AddComponent<HeroAutopilot>();
             pilot.player = hero.Player;
             pilot.swipes = hero.Swipes;
+            pilot.style = launch.AutoplayStyle;
         }
         GameScreens.Build(new ScreenSettings(Autoplay: launch.Autoplay, AutoplayVideos: launch.AutoplayVideos));
         CoinBurstContent.Build(hero.Camera);

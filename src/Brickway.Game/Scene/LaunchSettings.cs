@@ -1,4 +1,5 @@
 using Brickway.Engine.Runtime;
+using Brickway.Game.Levels.Solving;
 
 namespace Brickway.Game.Scene;
 
@@ -13,6 +14,9 @@ public sealed class LaunchSettings
 
     /// <summary>With autoplay, also take the optional videos the screens offer.</summary>
     public bool AutoplayVideos { get; init; }
+
+    /// <summary>With autoplay, the plans the hero swipes: the fewest swipes, or the most bricks into the end run.</summary>
+    public PlanStyle AutoplayStyle { get; init; } = PlanStyle.Fewest;
 
     public static LaunchSettings Of(World world) => world.Services.Get<LaunchSettings>() ?? Default;
 

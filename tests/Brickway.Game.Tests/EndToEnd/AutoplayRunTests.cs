@@ -1,5 +1,7 @@
 using System.Text;
 using Brickway.Game.Gameplay.Autopilot;
+using Brickway.Game.Levels.Solving;
+using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.EndToEnd;
 
@@ -32,6 +34,37 @@ public class AutoplayRunTests
         run.Relaunch();
         run.Host.Step();
         Assert.Equal((levels + 1, coins), (run.Level, run.Coins));
+    }
+
+    [Fact]
+    public void Autoplay_of_the_most_bricks_wins_every_level_at_the_exit_and_earns_more_than_the_fewest_swipes()
+    {
+        var (most, mostCoins) = Victories(PlanStyle.Most);
+        var (_, fewestCoins) = Victories(PlanStyle.Fewest);
+        // Levels 1-5 (5 a boss level), then the bonus level 6; each won once, the ordinary ones at the exit's 5.0x.
+        Assert.Equal(["1 5.0x", "2 5.0x", "3 5.0x", "4 5.0x", "5 5.0x", "6 (bonus) 5.0x"], most);
+        Assert.True(mostCoins > fewestCoins, $"most bricks {mostCoins} coins, fewest swipes {fewestCoins}");
+    }
+
+    /// <summary>Autoplays five levels in a style: each victory as "level multiplier", and the coins at the end.</summary>
+    private static (List<string> Victories, int Coins) Victories(PlanStyle style)
+    {
+        using var run = new GameRun(autoplay: true, style: style);
+        run.Host.Step();
+        var goal = AutoplayGoal.From(run.Host.World, 5);
+        var won = new List<string>();
+        bool onVictory = false;
+        run.StepUntil(() =>
+        {
+            Assert.False(run.IsOpen(UIPanelType.Defeat), $"a defeat on level {run.Level} ({style})");
+            bool open = run.IsOpen(UIPanelType.Victory);
+            if (open && !onVictory) won.Add($"{run.Level}{(run.IsBonus ? " (bonus)" : "")} {run.Player!.multiplicatorVictory:0.0}x");
+            onVictory = open;
+            return goal.Reached(run.Host.World);
+        }, $"level {goal.TargetLevel} ({style})", AutoplayGoal.FrameBudget(5));
+        Assert.Empty(run.Errors);
+        Assert.Empty(run.Warnings);
+        return (won, run.Coins);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Brickway.Game.Flow;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Levels.Solving;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
@@ -22,9 +23,10 @@ public sealed class GameRun : IDisposable
     private readonly LaunchSettings launch;
     private readonly ShellOptions shell;
 
-    public GameRun(bool autoplay = false, bool videos = false, int cheatLevel = 0, DesktopAdMode ads = DesktopAdMode.Ready, int seed = 0, string? folder = null)
+    public GameRun(bool autoplay = false, bool videos = false, int cheatLevel = 0, DesktopAdMode ads = DesktopAdMode.Ready, int seed = 0, string? folder = null,
+        PlanStyle style = PlanStyle.Fewest)
     {
-        launch = new LaunchSettings { Autoplay = autoplay, AutoplayVideos = videos, CheatLevel = cheatLevel };
+        launch = new LaunchSettings { Autoplay = autoplay, AutoplayVideos = videos, CheatLevel = cheatLevel, AutoplayStyle = style };
         shell = new ShellOptions { Ads = ads };
         Harness = new SceneHarness(folder, seed, "brickway-e2e-", launch: false);
         Launch();

@@ -24,6 +24,28 @@ public class ContentTests
     }
 
     [Fact]
+    public void EveryBrickCanBeCollectedAndEachPieceDeclaresTheYieldTheSolverMeasures()
+    {
+        var problems = PieceYield.MeasureAll(Library.Value).Where(r => r.Problem != null).Select(r => $"{r.Piece.Name}: {r.Problem}");
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void ABestRunBringsEveryBrickTheFinalLineIsSizedFor()
+    {
+        var levels = Enumerable.Range(1, 60).Concat([61, 77, 98, 123, 150, 199, 200]).ToArray();
+        var short_ = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(levels, level =>
+        {
+            var layout = LevelLayoutBuilder.Build(level, false, Library.Value);
+            var most = LevelSolver.SolveMostBricks(LevelGrid.FromLayout(layout));
+            if (!most.Solved || most.Bricks < layout.ExtraPucksTotal)
+                short_.Add($"level {level}: the line holds {layout.ExtraPucksTotal} bricks, a best run brings {(most.Solved ? most.Bricks : most.Failure)}");
+        });
+        Assert.Empty(short_.Order());
+    }
+
+    [Fact]
     public void EveryBridgeSizeShowsUpInTheFirstTwoHundredLevels()
     {
         var sizes = Enumerable.Range(1, 200)

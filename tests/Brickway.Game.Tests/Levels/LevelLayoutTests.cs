@@ -5,7 +5,7 @@ namespace Brickway.Game.Tests.Levels;
 
 public class LevelLayoutTests
 {
-    private static Piece Make(string name, PieceKind kind, int bricks)
+    private static Piece Make(string name, PieceKind kind, int bricks, int? yield = null)
     {
         // a 7-wide corridor with the given number of brick spots
         var rows = new List<string> { "###.###" };
@@ -16,7 +16,8 @@ public class LevelLayoutTests
         }
         rows.Add(kind == PieceKind.First ? "#..@..#" : "#.....#");
         rows.Add(kind == PieceKind.First ? "#######" : "###.###");
-        var (piece, errors) = PieceParser.Parse($"kind: {kind}\ngrid:\n{string.Join('\n', rows)}", name + ".piece");
+        string header = $"kind: {kind}\n" + (yield is { } y ? $"yield: {y}\n" : "");
+        var (piece, errors) = PieceParser.Parse(header + $"grid:\n{string.Join('\n', rows)}", name + ".piece");
         Assert.True(piece != null, string.Join("; ", errors));
         return piece;
     }
@@ -97,6 +98,51 @@ public class LevelLayoutTests
         Assert.Equal(modules > 0 ? layout.Modules[^1].OriginZ : null, layout.RingOrigin?.Z);
         double afterModules = layout.EntranceOrigin.Z + EndTemplates.EntranceLength + modules * EndTemplates.ModuleLength;
         Assert.Equal(afterModules, layout.ExitOrigin.Z);
+    }
+
+    /// <summary>Level 2 of a library whose pieces hold 10 bricks, but the second holds <paramref name="second"/> and the last <paramref name="last"/>.</summary>
+    private static LevelLayout LevelTwo((int Spots, int? Yield) second, (int Spots, int? Yield) last)
+    {
+        var pieces = Library(10).All.Where(p => p.Kind != PieceKind.Early).ToList();
+        for (int i = 0; i < 60; i++)
+            pieces.Add(i == 2 ? Make("early02", PieceKind.Early, second.Spots, second.Yield)
+                : i == 3 ? Make("early03", PieceKind.Early, last.Spots, last.Yield)
+                : Make($"early{i:00}", PieceKind.Early, 10));
+        return LevelLayoutBuilder.Build(2, false, PieceLibrary.FromPieces(pieces));
+    }
+
+    [Fact]
+    public void BridgesAndTheFinalLineAreSizedByWhatABestRunCarriesOutNotByTheSpots()
+    {
+        // 22 spots would take a bridge15 and leave 7; a yield of 20 takes a bridge10 and leaves 10. The last piece
+        // gives its 12, not its 15.
+        var layout = LevelTwo((22, 20), (15, 12));
+        Assert.Equal((10, 10), (layout.Bridges[1].Size, layout.Bridges[1].Holes));
+        Assert.Equal(10 + 12, layout.ExtraPucksTotal);
+        // below 10, the shortened bridge is as long as the yield
+        Assert.Equal((9, true), (LevelTwo((12, 9), (10, null)).Bridges[1].Holes, LevelTwo((12, 9), (10, null)).Bridges[1].Shortened));
+    }
+
+    [Theory]
+    // bricks in the final line, bricks a hero brings into the end run, the multiplier it earns
+    [InlineData(12, 0, 1.0f)]
+    [InlineData(12, 4, 1.0f)]
+    [InlineData(12, 5, 1.1f)]    // the first module full: out of bricks at the second's first hole
+    [InlineData(12, 9, 1.1f)]
+    [InlineData(12, 10, 1.1f)]   // every module full, but the exit stands two bricks high
+    [InlineData(12, 11, 1.1f)]
+    [InlineData(12, 12, 5.0f)]   // climbs the exit
+    [InlineData(12, 30, 5.0f)]
+    [InlineData(15, 14, 1.2f)]
+    [InlineData(15, 15, 5.0f)]   // no remainder: the exit is level with the line
+    [InlineData(4, 3, 1.0f)]     // no module: short of the raised exit, the hero keeps its 1.0
+    [InlineData(4, 4, 5.0f)]
+    public void TheMultiplierABrickCountEarns(int lineBricks, int bricks, float multiplier)
+    {
+        var layout = LevelTwo((10, null), (lineBricks, null));
+        Assert.Equal(lineBricks, layout.ExtraPucksTotal);
+        Assert.Equal(multiplier, layout.MultiplierFor(bricks), 4);
+        Assert.Equal(5f, LevelLayoutBuilder.Build(2, true, Library(10)).MultiplierFor(bricks));
     }
 
     [Fact]

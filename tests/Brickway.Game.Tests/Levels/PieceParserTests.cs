@@ -44,12 +44,28 @@ public class PieceParserTests
     [InlineData("kind: basic\ngrid:\n###.###\n#.###.#\n#.#.#.#\n#.###.#\n#.....#\n###.###\nheights:\n.......\n.......\n...1...\n.......\n.......\n.......", 5, 4, "has 0 climbing faces")]
     [InlineData("kind: basic\ngrid:\n###.###\n#..#..#\n#.....#\n###.###\nheights:\n.......\n.......\n..1....\n.......", 5, 3, "may only be climbed from the south")]
     [InlineData("kind: basic\ngrid:\n###.###\n#.....#\n###.###\nheights:\n.......\n..x....\n.......", 8, 3, "height 'x'")]
+    [InlineData("kind: basic\nyield: many\ngrid:\n###.###\n#.o...#\n###.###", 2, 1, "yield 'many' is not a whole number")]
+    [InlineData("kind: basic\nyield: -1\ngrid:\n###.###\n#.o...#\n###.###", 2, 1, "yield '-1' is not a whole number")]
+    [InlineData("kind: basic\nyield: 2\ngrid:\n###.###\n#.o...#\n###.###", 2, 1, "yield 2 is more than the piece's 1 bricks")]
     public void BadPiecesNameFileLineAndColumn(string text, int line, int column, string message)
     {
         var (piece, errors) = PieceParser.Parse(text, "bad.piece");
         Assert.Null(piece);
         var error = errors.First(e => e.Message.Contains(message));
         Assert.Equal(("bad.piece", line, column), (error.File, error.Line, error.Column));
+    }
+
+    [Theory]
+    // what the file declares, what sizes the bridge after the piece (Good has one brick spot)
+    [InlineData(null, 1)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void TheDeclaredYieldSizesTheBridgeAndWithoutOneEveryBrickDoes(int? declared, int yield)
+    {
+        string text = declared is { } y ? Good.Replace("endXOffset: 0", $"endXOffset: 0\nyield: {y}") : Good;
+        var (piece, errors) = PieceParser.Parse(text, "good.piece");
+        Assert.Empty(errors);
+        Assert.Equal((declared, yield), (piece!.DeclaredYield, piece.Yield));
     }
 
     [Fact]

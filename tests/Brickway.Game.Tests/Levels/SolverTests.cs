@@ -95,6 +95,48 @@ public class SolverTests
         }
     }
 
+    private static Piece Piece(string kind, string rows)
+    {
+        var (piece, errors) = PieceParser.Parse($"kind: {kind}\ngrid:\n{rows}", "t.piece");
+        Assert.True(piece != null, string.Join("; ", errors));
+        return piece;
+    }
+
+    // Two pairs of bricks either side of a stop tile, and the way out through a hole: four spots, three carried out.
+    private const string StopAndHole = "###.###\n###_###\n#oosoo#\n###.###";
+
+    [Fact]
+    public void AYieldIsWhatTheHeroCarriesOutAndABrickNoRunCollectsIsNamed()
+    {
+        var corridor = PieceYield.Measure(Piece("early", StopAndHole));
+        Assert.Equal((3, 0), (corridor.Yield, corridor.Unreachable.Count));
+        Assert.Contains("no yield declared; the solver's is 3", corridor.Problem);
+        // A brick between two lanes that no slide stops at or crosses: an early drawing of level 1's second piece.
+        var lanes = PieceYield.Measure(Piece("early", "###.###\n#oo.#o#\n#o###o#\n#o..#.#\n#o#.o.#\n#.#.#o#\n#.oo.o#\n###.###"));
+        Assert.Equal([(1, 3)], lanes.Unreachable);
+        Assert.Equal(11, lanes.Yield);
+        var declared = PieceParser.Parse("kind: early\nyield: 4\ngrid:\n" + StopAndHole, "t.piece").Piece!;
+        Assert.Equal("declares yield 4, the solver's is 3", PieceYield.Measure(declared).Problem);
+    }
+
+    [Fact]
+    public void TheMostBricksPlanTakesWhatTheFewestSwipesLeaveAndNoShorterPlanBringsAsMany()
+    {
+        var g = LevelGrid.ForPiece(Piece("early", StopAndHole), withBridge: false);
+        var fewest = LevelSolver.Solve(g);
+        var most = LevelSolver.SolveMostBricks(g);
+        Assert.Equal((4, 1), (fewest.SwipeCount, fewest.Bricks));
+        Assert.Equal((6, 3), (most.SwipeCount, most.Bricks));
+        var (outcome, end) = LevelSolver.Replay(g, most.Swipes)[^1];
+        Assert.Equal((SlideOutcome.Goal, 3), (outcome, end.Bricks));
+        var all = new List<GridDirection[]> { Array.Empty<GridDirection>() };
+        for (int len = 1; len < most.SwipeCount; len++)
+        {
+            all = all.SelectMany(a => GridDirections.All.Select(d => a.Append(d).ToArray())).ToList();
+            Assert.DoesNotContain(all, seq => LevelSolver.Replay(g, seq)[^1] is (SlideOutcome.Goal, { Bricks: 3 }));
+        }
+    }
+
     /// <summary>
     /// A snake of 82 bricks and 6 holes, from the entry (or the start) up to an arrow under the exit: a bridge50
     /// behind it, or a final line of 16 modules, gives one piece more items than two 64-bit masks hold.

@@ -63,12 +63,17 @@ public sealed class FakeChannelSdk : IChannelSdk
 
     public bool IsSupportExit() => SupportsExit;
     public void OpenExitGame() => ExitDialogs++;
-    public bool IsSupportMoreGame() => false;
-    public void OpenMoreGame() { }
-    public void Login(int type, Action<bool> onDone) => onDone(false);
-    public void GetUserInfo(int type, Action<bool, ChannelUserInfo?> onDone) => onDone(false, null);
+    public bool MoreGame;
+    public bool IsSupportMoreGame() => MoreGame;
+    public void OpenMoreGame() => Calls.Add("more games");
+    /// <summary>The sign-in answer and the profile answer (none: answered false).</summary>
+    public bool LoginAnswer;
+    public ChannelUserInfo? UserInfoAnswer;
+    public int Logins;
+    public void Login(int type, Action<bool> onDone) { Logins++; onDone(LoginAnswer); }
+    public void GetUserInfo(int type, Action<bool, ChannelUserInfo?> onDone) => onDone(UserInfoAnswer != null, UserInfoAnswer);
     public void Vibrate() => Calls.Add("vibrate");
     public void Vibrate(long milliseconds) => Calls.Add($"vibrate {milliseconds}");
     public void ExitApplication() => Exits++;
-    public void CallActivityFunction(string name) { }
+    public void CallActivityFunction(string name) => Calls.Add("activity " + name);
 }

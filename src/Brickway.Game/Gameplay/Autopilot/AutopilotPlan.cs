@@ -14,9 +14,15 @@ public sealed class AutopilotPlan
     private readonly List<SolverState> expected = [];
     private int next;
 
-    private AutopilotPlan(LevelGrid grid) => Grid = grid;
+    private AutopilotPlan(LevelGrid grid, PlanStyle style) => (Grid, Style) = (grid, style);
 
     public LevelGrid Grid { get; }
+
+    /// <summary>What the plan is best at; a new plan made from where the hero stands is made the same way.</summary>
+    public PlanStyle Style { get; }
+
+    /// <summary>Bricks the plan carries onto the end-run trigger.</summary>
+    public int Bricks { get; private set; }
 
     /// <summary>Why the last planning failed, or null.</summary>
     public string? Failure { get; private set; }
@@ -34,11 +40,11 @@ public sealed class AutopilotPlan
 
     private SolverState start;
 
-    public static AutopilotPlan For(LevelLayout layout) => For(LevelGrid.FromLayout(layout));
+    public static AutopilotPlan For(LevelLayout layout, PlanStyle style = PlanStyle.Fewest) => For(LevelGrid.FromLayout(layout), style);
 
-    public static AutopilotPlan For(LevelGrid grid)
+    public static AutopilotPlan For(LevelGrid grid, PlanStyle style = PlanStyle.Fewest)
     {
-        var plan = new AutopilotPlan(grid);
+        var plan = new AutopilotPlan(grid, style);
         plan.PlanFrom(LevelSolver.StartState(grid));
         return plan;
     }
@@ -84,9 +90,10 @@ public sealed class AutopilotPlan
         swipes.Clear();
         expected.Clear();
         next = 0;
-        var result = LevelSolver.Solve(Grid, from);
+        var result = LevelSolver.Plan(Grid, from, Style);
         Failure = result.Failure;
         if (!result.Solved) return false;
+        Bricks = result.Bricks;
         var s = from;
         foreach (var d in result.Swipes)
         {

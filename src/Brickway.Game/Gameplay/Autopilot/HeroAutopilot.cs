@@ -4,14 +4,16 @@ using Brickway.Engine.UI;
 using Brickway.Game.Flow;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Levels.Solving;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Gameplay.Autopilot;
 
 /// <summary>
-/// Steers the hero for --autoplay: once the level stands it asks the solver for a plan, then swipes it one swipe at a
-/// time through the scene's swipe gesture, each time the hero stands ready. A hero that ends somewhere the plan did
+/// Steers the hero for --autoplay: once the level stands it asks the solver for a plan (the fewest swipes, or the
+/// most bricks), then swipes it one swipe at a time through the scene's swipe gesture, each time the hero stands
+/// ready and no rising wall the plan expects sunk still stands. A hero that ends somewhere the plan did
 /// not expect gets a new plan from where it stands; with no plan at all it stops steering and says so.
 /// </summary>
 public sealed class HeroAutopilot : Behaviour
@@ -20,6 +22,8 @@ public sealed class HeroAutopilot : Behaviour
     public Player? player;
     public SwipeDetector? swipes;
     public PieceLibrary? library;
+    /// <summary>Fewest swipes to the end run, or the most bricks into it.</summary>
+    public PlanStyle style = PlanStyle.Fewest;
     /// <summary>
     /// Plans count on a rising wall the hero has just left standing at the next swipe (it rises 0.1 s after the hero
     /// leaves and stands 2 s), so swipes come a little more than 0.1 s apart; a watcher can follow them too.
@@ -39,13 +43,15 @@ public sealed class HeroAutopilot : Behaviour
 
     private float standing;
     private int level;
+    private RisingWallClock? walls;
 
     protected override void Update()
     {
         if (GaveUp || player == null || swipes == null) return;
         if (Plan == null && !TryPlan()) return;
+        walls!.Observe(Plan!.Done);
         // A player starts from the menu first (the screen autopilot presses start); then the in-game display shows.
-        if (!StandsReady(player) || !(GameManager.uiManager?.IsOpen(UIPanelType.Game) ?? true))
+        if (!StandsReady(player) || !(GameManager.uiManager?.IsOpen(UIPanelType.Game) ?? true) || !walls.Settled(Plan.Done))
         {
             standing = 0f;
             return;
@@ -85,14 +91,16 @@ public sealed class HeroAutopilot : Behaviour
         level = builder.currentLevel;
         var layout = LevelLayoutBuilder.Build(level, builder.isBonusStage, library ?? PieceLibrary.Shipped,
             new LayoutOptions(builder.demoMode, builder.is_This_A_Boss_Map));
-        Plan = AutopilotPlan.For(layout);
+        Plan = AutopilotPlan.For(layout, style);
+        walls = new RisingWallClock(World);
         if (Plan.Failure != null)
         {
             GaveUp = true;
             Log.Warning($"autopilot: level {level}: no plan ({Plan.Failure}); the hero is left standing");
             return false;
         }
-        Log.Info($"autopilot: level {level}{(builder.isBonusStage ? " (bonus)" : "")}: plan of {Plan.Swipes.Count} swipes: {string.Join(' ', Plan.Swipes.Select(s => s.Letter()))}");
+        Log.Info($"autopilot: level {level}{(builder.isBonusStage ? " (bonus)" : "")}: {(style == PlanStyle.Most ? "most-bricks" : "fewest-swipes")} plan of {Plan.Swipes.Count} swipes, "
+            + $"{Plan.Bricks} bricks to the end run: {string.Join(' ', Plan.Swipes.Select(s => s.Letter()))}");
         return true;
     }
 }

@@ -9,7 +9,7 @@ namespace Brickway.Game.Levels.Building;
 
 public sealed partial class LevelBuilder
 {
-    /// <summary>The bridge after a piece that received <paramref name="n"/> bricks; the left-over goes to the final part.</summary>
+    /// <summary>The bridge after a piece a best run leaves with <paramref name="n"/> bricks; the left-over goes to the final part.</summary>
     private void PlaceBridge(int n)
     {
         if (isBonusStage)

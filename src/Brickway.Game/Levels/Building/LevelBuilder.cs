@@ -173,8 +173,11 @@ public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
             pattern.numberOfPuck = n;
             pattern.wallsRoot?.Transform.Translate(new Vector3(0, -0.15f, 0), worldSpace: true);
             Advance(pattern);
-            if (remainPiecesToPlace > 0) PlaceBridge(n);
-            else extraPucksTotal += n;
+            // Sized by what a best run can carry out of the piece, so the bridge and the final line promise no brick
+            // that cannot arrive.
+            int carried = Math.Min(pattern.pucksYield ?? n, n);
+            if (remainPiecesToPlace > 0) PlaceBridge(carried);
+            else extraPucksTotal += carried;
         }
 
         Log.Info("*** Level Building process - Prepare the spawn FINAL PART ***");

@@ -15,7 +15,7 @@ public sealed class LevelLayout
     public required IReadOnlyList<PlacedPiece> Pieces { get; init; }
     /// <summary>Bridge i follows piece i; the last piece has none.</summary>
     public required IReadOnlyList<PlacedBridge> Bridges { get; init; }
-    /// <summary>Bricks that reach the final part: bridge left-overs plus every brick of the last piece.</summary>
+    /// <summary>Bricks that reach the final part: bridge left-overs plus the yield of the last piece.</summary>
     public required int ExtraPucksTotal { get; init; }
     public required (int X, double Z) EntranceOrigin { get; init; }
     public required IReadOnlyList<FinalModule> Modules { get; init; }
@@ -34,4 +34,20 @@ public sealed class LevelLayout
     public bool MustSpawnLongPattern => !Options.DemoMode && !Options.BossMap && Level > 30 && Level % 2 == 0;
 
     public IEnumerable<Piece> PieceTemplates => Pieces.Select(p => p.Piece);
+
+    /// <summary>
+    /// The multiplier a hero earns that enters the end run with <paramref name="bricks"/> bricks: one brick per hole,
+    /// the module whose hole it meets with none left, the exit's when it fills every module and can climb the
+    /// raised exit (else the last module's); the bonus line always ends at its exit.
+    /// </summary>
+    public float MultiplierFor(int bricks)
+    {
+        if (Bonus) return EndTemplates.ExitMultiplier;
+        int filled = Math.Max(0, bricks) / EndTemplates.ModuleHoles;
+        if (filled < Modules.Count) return Modules[filled].Multiplier;
+        int over = bricks - Modules.Count * EndTemplates.ModuleHoles;
+        if (over >= RemainPucks) return EndTemplates.ExitMultiplier;
+        // Stopped at the foot of the raised exit: the last module's, or with none the hero's own starting 1.0.
+        return Modules.Count > 0 ? Modules[^1].Multiplier : 1f;
+    }
 }

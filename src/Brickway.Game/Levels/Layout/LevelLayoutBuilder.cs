@@ -26,7 +26,8 @@ public static class LevelLayoutBuilder
         {
             var placed = new PlacedPiece(chosen[i], i, mirror && i > 0, x, z);
             pieces.Add(placed);
-            int n = placed.Piece.BrickCount;
+            // What a best run carries out of the piece, not its spots: holes inside eat bricks.
+            int n = placed.Piece.Yield;
             x += placed.PlacedEndXOffset;
             z += placed.Piece.PatternLength;
             if (i == chosen.Count - 1) { extra += n; break; }

@@ -21,6 +21,11 @@ public sealed class LdPattern : Behaviour
     public bool isMirror;
     public CubeBottom[] cubesBottom = [];
     public int numberOfPuck;
+    /// <summary>
+    /// The most bricks a best run carries out of the piece (holes inside it eat some); sizes the bridge after it and
+    /// the final line. Null: every brick placed.
+    /// </summary>
+    public int? pucksYield;
 
     private sealed class Listeners { public Action? OnClear; }
 

@@ -8,7 +8,7 @@ public sealed class Piece
 {
     private readonly Tile[,] tiles; // [row, column]
 
-    internal Piece(string name, PieceKind kind, int patternLength, int columns, int endXOffset, float camOffset, string title, Tile[,] tiles)
+    internal Piece(string name, PieceKind kind, int patternLength, int columns, int endXOffset, float camOffset, string title, Tile[,] tiles, int? declaredYield = null)
     {
         Name = name;
         Kind = kind;
@@ -17,6 +17,7 @@ public sealed class Piece
         EndXOffset = endXOffset;
         CamOffset = camOffset;
         Title = title;
+        DeclaredYield = declaredYield;
         this.tiles = tiles;
         for (int r = 0; r < patternLength; r++)
             for (int c = 0; c < columns; c++)
@@ -42,6 +43,13 @@ public sealed class Piece
     /// <summary>Brick spots: the number of bricks the placer lays on the piece.</summary>
     public int BrickCount { get; }
     public int HoleCount { get; }
+    /// <summary>The yield the file declares: the most bricks a best run carries out of the piece; null when not given.</summary>
+    public int? DeclaredYield { get; }
+    /// <summary>
+    /// What sizes the bridge after the piece and the final line: the declared yield, else every brick spot (holes
+    /// inside the piece may eat bricks and some spots may be out of reach, so shipped pieces declare it).
+    /// </summary>
+    public int Yield => DeclaredYield ?? BrickCount;
     /// <summary>The start tile (column offset, row) of a first piece.</summary>
     public (int Dx, int Row)? Start { get; }
 

@@ -60,6 +60,12 @@ public static class PieceParser
         if (header.TryGetValue("camOffset", out var cam) && !float.TryParse(cam.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out camOffset))
             Fail(cam.Line, 1, $"camOffset '{cam.Value}' is not a number");
         string title = header.TryGetValue("title", out var t) ? t.Value : "";
+        int? declaredYield = null;
+        if (header.TryGetValue("yield", out var y))
+        {
+            if (int.TryParse(y.Value, NumberStyles.None, CultureInfo.InvariantCulture, out int bricks)) declaredYield = bricks;
+            else Fail(y.Line, 1, $"yield '{y.Value}' is not a whole number of bricks (0 or more)");
+        }
 
         if (patternLength != rows)
             Fail(header.TryGetValue("patternLength", out var pl) ? pl.Line : grid[0].Line, 1, $"patternLength is {patternLength} but the grid has {rows} rows");
@@ -106,12 +112,13 @@ public static class PieceParser
         if (errors.Count > 0) return (null, errors);
 
         string name = Path.GetFileNameWithoutExtension(file);
-        var piece = new Piece(name, kind, patternLength, columns, endXOffset, camOffset, title, tiles);
+        var piece = new Piece(name, kind, patternLength, columns, endXOffset, camOffset, title, tiles, declaredYield);
         PieceRules.Check(piece, row => grid[rows - 1 - row].Line, Fail);
+        if (declaredYield > piece.BrickCount) Fail(y.Line, 1, $"yield {declaredYield} is more than the piece's {piece.BrickCount} bricks");
         return errors.Count > 0 ? (null, errors) : (piece, errors);
     }
 
-    private static readonly string[] HeaderKeys = ["kind", "patternLength", "endXOffset", "camOffset", "columns", "title"];
+    private static readonly string[] HeaderKeys = ["kind", "patternLength", "endXOffset", "camOffset", "columns", "title", "yield"];
 
     private static int ReadInt(Dictionary<string, (string Value, int Line)> header, string key, int fallback, Action<int, int, string> fail)
     {

@@ -32,6 +32,20 @@ public sealed class LevelGrid
         Depth = maxZ - minZ + 1;
         cells = new GridCell[Width * Depth];
         for (int i = 0; i < cells.Length; i++) cells[i] = new GridCell { Tile = new Tile(TileKind.Nothing), Segment = -1, Item = -1, Partner = -1 };
+        neighbours = Neighbours();
+    }
+
+    // Per segment, one bit per item that is a hole.
+    private ulong[] holes0 = [], holes1 = [], holes2 = [];
+
+    /// <summary>Holes of the hero's piece (and its bridge) still open in a state.</summary>
+    public int OpenHoles(in SolverState s)
+    {
+        int seg = s.Segment;
+        if (seg < 0 || seg >= holes0.Length) return 0;
+        return System.Numerics.BitOperations.PopCount(holes0[seg] & ~s.Taken0)
+            + System.Numerics.BitOperations.PopCount(holes1[seg] & ~s.Taken1)
+            + System.Numerics.BitOperations.PopCount(holes2[seg] & ~s.Taken2);
     }
 
     public ref GridCell this[int index] => ref cells[index];
@@ -42,11 +56,24 @@ public sealed class LevelGrid
     public bool Contains(int x, int z) => x >= MinX && x < MinX + Width && z >= MinZ && z < MinZ + Depth;
 
     /// <summary>The neighbour of a cell in a direction, or -1 off the grid.</summary>
-    public int Next(int index, GridDirection d)
+    public int Next(int index, GridDirection d) => neighbours[index * 4 + (int)d];
+
+    // Four neighbours a cell, worked out once: the solver steps millions of times.
+    private readonly int[] neighbours;
+
+    private int[] Neighbours()
     {
-        var (x, z) = Position(index);
-        var (dx, dz) = d.Step();
-        return Contains(x + dx, z + dz) ? Index(x + dx, z + dz) : -1;
+        var n = new int[cells.Length * 4];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            var (x, z) = Position(i);
+            foreach (var d in GridDirections.All)
+            {
+                var (dx, dz) = d.Step();
+                n[i * 4 + (int)d] = Contains(x + dx, z + dz) ? Index(x + dx, z + dz) : -1;
+            }
+        }
+        return n;
     }
 
     public static LevelGrid FromLayout(LevelLayout layout)
@@ -66,18 +93,19 @@ public sealed class LevelGrid
     }
 
     /// <summary>
-    /// One piece on its own: followed by its bridge and the end-run entrance; a piece that is not a first piece
-    /// is entered from one tile south of its entry, as a hero coming off the previous bridge.
+    /// One piece on its own: followed by its bridge (unless <paramref name="withBridge"/> is false, so the end-run
+    /// trigger stands right at the piece's exit) and the end-run entrance; a piece that is not a first piece is
+    /// entered from one tile south of its entry, as a hero coming off the previous bridge.
     /// </summary>
-    public static LevelGrid ForPiece(Piece piece, bool bonus = false)
+    public static LevelGrid ForPiece(Piece piece, bool bonus = false, bool withBridge = true)
     {
-        var lib = PieceLibrary.FromPieces([piece]);
         var placed = new PlacedPiece(piece, 0, false, 0, -0.5);
-        int n = piece.BrickCount;
+        int n = piece.Yield;
         double z = -0.5 + piece.PatternLength;
         int x = piece.EndXOffset;
         PlacedBridge? bridge = null;
-        if (bonus) bridge = new PlacedBridge(0, 0, EndTemplates.BonusBridgeLength, false, true, 0, x, z);
+        if (!withBridge) { }
+        else if (bonus) bridge = new PlacedBridge(0, 0, EndTemplates.BonusBridgeLength, false, true, 0, x, z);
         else
         {
             var (size, holes, _, shortened) = BridgeBudget.For(n);
@@ -198,6 +226,9 @@ public sealed class LevelGrid
     private void NumberItems()
     {
         var items = new int[Segments + 1];
+        holes0 = new ulong[Segments + 1];
+        holes1 = new ulong[Segments + 1];
+        holes2 = new ulong[Segments + 1];
         var rising = new int[Segments + 1];
         var pads = new Dictionary<(int Segment, int Pair), int>();
         for (int i = 0; i < cells.Length; i++)
@@ -209,8 +240,12 @@ public sealed class LevelGrid
             switch (c.Tile.Kind)
             {
                 case TileKind.Brick:
+                    c.Item = items[c.Segment]++;
+                    break;
                 case TileKind.Hole:
                     c.Item = items[c.Segment]++;
+                    var mask = (c.Item >> 6) switch { 0 => holes0, 1 => holes1, _ => holes2 };
+                    if (c.Item < MaxItemsPerSegment) mask[c.Segment] |= 1UL << (c.Item & 63);
                     break;
                 case TileKind.AppearWall:
                     c.Item = rising[c.Segment]++;

@@ -4,8 +4,8 @@ using Brickway.Game.Levels.Pieces;
 namespace Brickway.Game.Levels.Solving;
 
 /// <summary>
-/// Breadth-first search over swipes: the first plan that reaches the end-run trigger has the fewest swipes.
-/// The hero starts standing on the start tile with no brick.
+/// Breadth-first search over swipes from the hero standing on the start tile with no brick. The fewest-swipes plan
+/// is the first that reaches the end-run trigger; the most-bricks plan is <see cref="MostBricksSearch"/>'s.
 /// </summary>
 public static class LevelSolver
 {
@@ -18,35 +18,87 @@ public static class LevelSolver
     /// <summary>The hero standing on the start tile with no brick, before the first swipe.</summary>
     public static SolverState StartState(LevelGrid grid) => new(grid[grid.StartCell].Segment, grid.StartCell, 0, 0, 0, 0, 0, -1, -1, -1, 0);
 
-    /// <summary>Plans from any standing state (a hero that ended somewhere a plan did not expect).</summary>
-    public static SolveResult Solve(LevelGrid grid, SolverState start, int stateLimit = DefaultStateLimit)
+    /// <summary>The fewest swipes from any standing state (a hero that ended somewhere a plan did not expect).</summary>
+    public static SolveResult Solve(LevelGrid grid, SolverState start, int stateLimit = DefaultStateLimit) =>
+        Plan(grid, start, PlanStyle.Fewest, stateLimit);
+
+    /// <summary>The plan that carries the most bricks onto the end-run trigger; among those, the fewest swipes.</summary>
+    public static SolveResult SolveMostBricks(LevelGrid grid, int stateLimit = DefaultStateLimit) =>
+        Plan(grid, StartState(grid), PlanStyle.Most, stateLimit);
+
+    public static SolveResult Plan(LevelGrid grid, SolverState start, PlanStyle style, int stateLimit = DefaultStateLimit) =>
+        style == PlanStyle.Most ? MostBricksSearch.Run(grid, start, stateLimit) : Fewest(grid, start, stateLimit);
+
+    private static SolveResult Fewest(LevelGrid grid, SolverState start, int stateLimit)
     {
-        var states = new SearchTree();
-        states.TryAdd(start, -1, GridDirection.North);
-        for (int head = 0; head < states.Count; head++)
+        (int Node, GridDirection Swipe, int Bricks)? best = null;
+        var search = Search(grid, start, stateLimit, (node, d, arrived) =>
         {
-            var current = states[head].State;
+            best = (node, d, arrived.Bricks);
+            return true;
+        });
+        if (search.Failure != null)
+            return new SolveResult(false, [], search.Tree.Count, search.Failure);
+        if (best is not { } b)
+            return new SolveResult(false, [], search.Tree.Count, $"no way to the end run; got as far as piece {Math.Max(0, search.DeepestSegment)}");
+        return new SolveResult(true, search.Tree.Path(b.Node, b.Swipe), search.Tree.Count, null, b.Bricks);
+    }
+
+    /// <summary>
+    /// Every arrival at the end-run trigger, searched in full: the most bricks any plan carries onto it, and the bricks
+    /// of the trigger's piece that some plan picks up on its way (as cells). On a grid of one piece alone, these are
+    /// the piece's yield and the bricks a player can collect without giving up the level. Null when the search gave up
+    /// or no plan reaches the trigger.
+    /// </summary>
+    public static (int MostBricks, HashSet<int> Collectable)? Arrivals(LevelGrid grid, int stateLimit = DefaultStateLimit)
+    {
+        var taken = new HashSet<int>();
+        int most = -1;
+        var search = Search(grid, StartState(grid), stateLimit, (_, _, arrived) =>
+        {
+            most = Math.Max(most, arrived.Bricks);
+            for (int i = 0; i < grid.Count; i++)
+            {
+                ref var c = ref grid[i];
+                if (c.Tile.Kind == TileKind.Brick && c.Segment == arrived.Segment && c.Item >= 0 && arrived.IsTaken(c.Item)) taken.Add(i);
+            }
+            return false;
+        });
+        return search.Failure == null && most >= 0 ? (most, taken) : null;
+    }
+
+    private sealed record SearchResult(SearchTree Tree, string? Failure, int DeepestSegment);
+
+    /// <summary>
+    /// Visits every state once, in swipe order; <paramref name="onGoal"/> hears each arrival at the end-run trigger
+    /// (the node it came from, the swipe, the state on the trigger) and stops the search by returning true.
+    /// </summary>
+    private static SearchResult Search(LevelGrid grid, SolverState start, int stateLimit, Func<int, GridDirection, SolverState, bool> onGoal)
+    {
+        var tree = new SearchTree();
+        var frontier = new Queue<(SolverState State, int Node)>();
+        frontier.Enqueue((start, tree.Add(-1, GridDirection.North)));
+        var seen = new HashSet<SolverState>(SolverState.Comparer) { start };
+        int deepest = start.Segment;
+        while (frontier.TryDequeue(out var item))
+        {
+            var (current, node) = item;
+            deepest = Math.Max(deepest, current.Segment);
             foreach (var d in GridDirections.All)
             {
                 var (outcome, next) = SlideSimulator.Swipe(grid, current, d);
                 if (outcome == SlideOutcome.Lost) continue;
-                if (outcome == SlideOutcome.Goal) return new SolveResult(true, Path(states, head, d), states.Count, null);
-                if (!states.TryAdd(next, head, d)) continue;
-                if (states.Count > stateLimit)
-                    return new SolveResult(false, [], states.Count, $"gave up after {stateLimit} states");
+                if (outcome == SlideOutcome.Goal)
+                {
+                    if (onGoal(node, d, next)) return new SearchResult(tree, null, deepest);
+                    continue;
+                }
+                if (!seen.Add(next)) continue;
+                frontier.Enqueue((next, tree.Add(node, d)));
+                if (tree.Count > stateLimit) return new SearchResult(tree, $"gave up after {stateLimit} states", deepest);
             }
         }
-        int deepest = 0;
-        for (int i = 0; i < states.Count; i++) deepest = Math.Max(deepest, states[i].State.Segment);
-        return new SolveResult(false, [], states.Count, $"no way to the end run; got as far as piece {deepest}");
-    }
-
-    private static List<GridDirection> Path(SearchTree states, int head, GridDirection last)
-    {
-        var path = new List<GridDirection> { last };
-        for (int i = head; states[i].Parent >= 0; i = states[i].Parent) path.Add(states[i].Swipe);
-        path.Reverse();
-        return path;
+        return new SearchResult(tree, null, deepest);
     }
 
     /// <summary>Replays a plan and returns the state after each swipe (for the level tool and for checking plans).</summary>

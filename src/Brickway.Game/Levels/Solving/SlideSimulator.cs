@@ -11,10 +11,21 @@ namespace Brickway.Game.Levels.Solving;
 public static class SlideSimulator
 {
     private const int MaxRedirects = 64;
+    private const int NoTrigger = -1;
 
     private enum Blocker { None, Wall, Face, Marker }
 
     public static (SlideOutcome Outcome, SolverState State) Swipe(LevelGrid grid, SolverState s, GridDirection dir)
+    {
+        var (outcome, next) = Slide(grid, s, dir);
+        // Where the last brick went matters only to a hero that meets an open hole with none left. One who carries
+        // more bricks than the piece has open holes never will, so the searches count those states as one.
+        if (outcome == SlideOutcome.Moved && next.LastLaid >= 0 && next.Bricks + next.FootBricks > grid.OpenHoles(next))
+            next = next with { LastLaid = -1 };
+        return (outcome, next);
+    }
+
+    private static (SlideOutcome Outcome, SolverState State) Slide(LevelGrid grid, SolverState s, GridDirection dir)
     {
         ulong upBefore = s.Up, upNew = 0;
         int pos = s.Cell;
@@ -44,7 +55,8 @@ public static class SlideSimulator
                 if (c.Segment < s.Segment) return (SlideOutcome.Lost, s); // back to a finished piece: never needed
                 if (c.Segment > s.Segment)
                 {
-                    s = s.OnSegment(c.Segment) with { LastTrigger = -2 - c.Segment };
+                    // The game remembers the piece's checkpoint; no later contact can repeat it, so it is kept as none.
+                    s = s.OnSegment(c.Segment) with { LastTrigger = NoTrigger };
                     upBefore = upNew = 0;
                 }
                 if (c.IsGoal) return (SlideOutcome.Goal, s with { Cell = cur });
@@ -58,14 +70,17 @@ public static class SlideSimulator
                         if (!repeat) return (SlideOutcome.Lost, s);
                         break;
                     case TileKind.Brick when !s.IsTaken(c.Item):
-                        s = s.WithTaken(c.Item) with { Bricks = s.Bricks + 1, LastTrigger = cur };
+                        // What is used up (a brick taken, a hole filled, a pad pair used) does nothing when touched
+                        // again, and a rising wall's trigger only starts its timer: remembering one is remembering
+                        // nothing, so it is kept as none and states that differ only there are one.
+                        s = s.WithTaken(c.Item) with { Bricks = s.Bricks + 1, LastTrigger = NoTrigger };
                         break;
                     case TileKind.Hole when !s.IsTaken(c.Item):
                         // An open hole touched twice in a row would be ignored by the game; plans never lean on that.
                         if (repeat) return (SlideOutcome.Lost, s);
                         if (s.Bricks > 0)
                         {
-                            s = s.WithTaken(c.Item) with { Bricks = s.Bricks - 1, LastTrigger = cur, LastLaid = cur };
+                            s = s.WithTaken(c.Item) with { Bricks = s.Bricks - 1, LastTrigger = NoTrigger, LastLaid = cur };
                             laidInRun = cur;
                             break;
                         }
@@ -87,10 +102,10 @@ public static class SlideSimulator
                     case TileKind.Stop when !repeat:
                         return (SlideOutcome.Moved, s with { Cell = cur, LastTrigger = cur, Up = upNew });
                     case TileKind.Teleport when !repeat && !s.IsTaken(c.Item):
-                        s = s.WithTaken(c.Item) with { LastTrigger = cur };
+                        s = s.WithTaken(c.Item) with { LastTrigger = NoTrigger };
                         return (SlideOutcome.Moved, s with { Cell = c.Partner, Up = upNew });
                     case TileKind.AppearWall when !repeat:
-                        s = s with { LastTrigger = cur };
+                        s = s with { LastTrigger = NoTrigger };
                         break;
                 }
                 if (redirected) break;
@@ -109,7 +124,7 @@ public static class SlideSimulator
                     s = s with { Cell = face, Bricks = s.Bricks - h, Foot = dest, FootBricks = h, Up = 0 };
                     ref var f = ref grid[face];
                     if (f.Tile.Kind == TileKind.Brick && !s.IsTaken(f.Item))
-                        s = s.WithTaken(f.Item) with { Bricks = s.Bricks + 1, LastTrigger = face };
+                        s = s.WithTaken(f.Item) with { Bricks = s.Bricks + 1, LastTrigger = NoTrigger };
                     return (SlideOutcome.Moved, s);
                 }
                 case Blocker.Marker:

@@ -5,7 +5,7 @@ namespace Brickway.Game.Levels.Solving;
 /// kept (<see cref="Taken0"/>..<see cref="Taken2"/>, one bit per item): the hero never goes back to an earlier piece.
 /// </summary>
 /// <param name="Up">Rising walls standing now (one bit per rising wall of the piece).</param>
-/// <param name="LastTrigger">The trigger the hero touched last (a cell, <c>-2 - segment</c> for a piece's checkpoint, -1 none); touching it again does nothing.</param>
+/// <param name="LastTrigger">The trigger the hero touched last, where touching it again does nothing (a cell, or -1: none, or one that cannot be touched again, such as a brick taken).</param>
 /// <param name="LastLaid">The hole that received the last brick, where a hero without bricks is sent back to.</param>
 /// <param name="Foot">On a raised floor: the foot cell the bricks were left on; -1 on the ground.</param>
 public readonly record struct SolverState(
@@ -28,6 +28,27 @@ public readonly record struct SolverState(
         1 => this with { Taken1 = Taken1 | (1UL << (item & 63)) },
         _ => this with { Taken2 = Taken2 | (1UL << (item & 63)) },
     };
+
+    /// <summary>Equality and hash for the solver's sets of seen states: millions of look-ups, so the hash is written out.</summary>
+    public static readonly IEqualityComparer<SolverState> Comparer = new StateComparer();
+
+    private sealed class StateComparer : IEqualityComparer<SolverState>
+    {
+        public bool Equals(SolverState a, SolverState b) =>
+            a.Cell == b.Cell && a.Taken0 == b.Taken0 && a.Bricks == b.Bricks && a.Taken1 == b.Taken1 && a.Taken2 == b.Taken2
+            && a.Up == b.Up && a.LastTrigger == b.LastTrigger && a.LastLaid == b.LastLaid && a.Segment == b.Segment
+            && a.Foot == b.Foot && a.FootBricks == b.FootBricks;
+
+        public int GetHashCode(SolverState s)
+        {
+            ulong h = s.Taken0 * 0x9E3779B97F4A7C15UL;
+            h ^= (s.Taken1 + s.Taken2 * 31 + s.Up * 131) * 0xC2B2AE3D27D4EB4FUL;
+            h ^= (ulong)(uint)s.Cell << 32 | (uint)(s.Bricks * 7919 + s.LastTrigger * 104729 + s.LastLaid * 1299709
+                + s.Segment * 15485863 + s.Foot * 179424673 + s.FootBricks * 31);
+            h *= 0x165667B19E3779F9UL;
+            return (int)(h ^ (h >> 32));
+        }
+    }
 
     /// <summary>The hero on a new piece: nothing of it taken yet, no rising wall up, on the ground.</summary>
     public SolverState OnSegment(int segment) =>

@@ -5,6 +5,7 @@ using Brickway.Engine.Mathematics;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Rendering;
 using Brickway.Game.Gameplay;
+using Brickway.Game.Shell.Performance;
 
 namespace Brickway.Game.Scene.Hero;
 
@@ -35,7 +36,7 @@ public static class HeroTemplates
     public static readonly Template Confettis = new("Confettis", go =>
     {
         var burst = go.AddComponent<ParticleBurst>().UseConfetti();
-        burst.Count = 140;
+        burst.Count = GraphicsQuality.Current.ConfettiCount(140);
         burst.MinSpeed = 6f;
         burst.MaxSpeed = 11f;
         burst.Spread = 40f;

@@ -11,17 +11,27 @@ namespace Brickway.Game.Scene.Levels;
 /// </summary>
 public sealed class LevelMaterials
 {
-    public Material ground = new(new Color(0.85f, 0.85f, 0.9f), "Ground") { MainTexture = SurfaceTextures.Tile() };
+    // The full-quality surfaces, kept apart from the materials so a lower effects level can hand them back.
+    public readonly Texture2D tileSeams = SurfaceTextures.Tile();
+    public readonly Texture2D waterRipples = SurfaceTextures.Water();
+
+    public Material ground;
     public Material walls = new(new Color(0.3f, 0.5f, 0.9f), "Walls");
     public Material arrow = new(new Color(1f, 0.8f, 0.2f), "Arrow");
     public Material puck = new(new Color(1f, 0.6f, 0.2f), "Puck");
     public Material endWalls = new(new Color(0.95f, 0.4f, 0.5f), "EndWalls");
-    public Material water = new(new Color(0.3f, 0.6f, 0.9f, 0.85f), "Water")
+    public Material water;
+
+    public LevelMaterials()
     {
-        MainTexture = SurfaceTextures.Water(),
-        // The plane's u runs along z (400 units), v along x (120 units): a ripple every 6 or so units.
-        MainTextureScale = new Vector2(66, 20),
-    };
+        ground = new(new Color(0.85f, 0.85f, 0.9f), "Ground") { MainTexture = tileSeams };
+        water = new(new Color(0.3f, 0.6f, 0.9f, 0.85f), "Water")
+        {
+            MainTexture = waterRipples,
+            // The plane's u runs along z (400 units), v along x (120 units): a ripple every 6 or so units.
+            MainTextureScale = new Vector2(66, 20),
+        };
+    }
 
     public Material hole = new(new Color(0.12f, 0.13f, 0.18f), "Hole");
     public Material stop = new(new Color(0.9f, 0.25f, 0.25f), "Stop");

@@ -31,6 +31,7 @@ public static class PieceTemplates
         pattern.patternLength = piece.PatternLength;
         pattern.endXOffset = piece.EndXOffset;
         pattern.camOffset = piece.CamOffset;
+        pattern.pucksYield = piece.Yield;
         pattern.wallsRoot = walls;
         pattern.groundBricksRoot = ground;
         pattern.holesRoot = holes;

@@ -17,6 +17,7 @@ public static class DefeatScreen
         var root = panel.Transform;
         Dimmer(root);
         var defeat = panel.GameObject.AddComponent<DefeatCanvas>();
+        CrossPromotionContent.AddLoadMsg(root);
 
         // Everything sits in the upper part of the screen: the ad box under dialogs takes the lower part.
         Label(root, "Title", Top, new Vector2(0, 40), new Vector2(600, 100), "差一点点！", ScreenStyle.Title + 6, Color.White, outline: true);

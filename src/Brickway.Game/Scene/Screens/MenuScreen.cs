@@ -14,6 +14,8 @@ public static class MenuScreen
     {
         var panel = PanelKit.Panel(canvas, "MenuPanel", UIPanelType.Menu, active: true);
         var root = panel.Transform;
+        // Before the menu component: it asks for the box's marker as soon as it is enabled.
+        CrossPromotionContent.AddToMenu(root);
         var menu = panel.GameObject.AddComponent<MenuCanvas>();
 
         var level = Label(root, "LevelText", Top, new Vector2(0, 150), new Vector2(600, 90), "关卡 1", ScreenStyle.Title, Color.White, outline: true);

@@ -24,6 +24,7 @@ public static class VictoryScreen
         var root = panel.Transform;
         Dimmer(root).Color = ScreenStyle.Dim.WithAlpha(0.35f);
         var victory = panel.GameObject.AddComponent<VictoryCanvas>();
+        CrossPromotionContent.AddLoadMsg(root);
 
         // Everything sits in the upper part of the screen: the ad box under dialogs takes the lower part
         // (its top is at about 587 canvas units on the squattest screens).

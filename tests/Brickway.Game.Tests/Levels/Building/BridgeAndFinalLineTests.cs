@@ -31,6 +31,19 @@ public class BridgeAndFinalLineTests
     }
 
     [Fact]
+    public void TheBridgeAndTheLineFollowThePiecesYieldWhileEveryBrickIsStillLaid()
+    {
+        // 22 bricks on the second piece (a bridge15 by its spots), of which a best run carries 20 out: a bridge10
+        // leaving 10. The last piece gives 12 of its 15.
+        using var s = LevelSandbox.Create(FixturePieces.LevelTwo(22, 15, secondYield: 20, thirdYield: 12), 2);
+        var placed = s.Builder.Placed;
+        int at = placed.FindIndex(p => p.Name == "E2(Clone)");
+        Assert.Equal(22, placed[at].GetComponent<LdPattern>()!.numberOfPuck);
+        Assert.Equal("Bridge10(Clone)", placed[at + 1].Name);
+        Assert.Equal(10 + 12, s.Builder.extraPucksTotal);
+    }
+
+    [Fact]
     public void TwelveExtraBricksMakeTwoModulesARingAndARaisedExit()
     {
         using var s = LevelSandbox.Create(FixturePieces.LevelTwo(10, 12), 2);

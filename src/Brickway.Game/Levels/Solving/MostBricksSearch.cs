@@ -1,0 +1,92 @@
+using Brickway.Game.Levels.Pieces;
+
+namespace Brickway.Game.Levels.Solving;
+
+/// <summary>
+/// The plan that carries the most bricks onto the end-run trigger, searched one piece at a time: the hero never goes
+/// back to a finished piece and a new piece starts afresh, so each piece is searched in full from the ways into it
+/// that bring the most bricks, and the next piece from the ways out of it that keep the most. Within a piece the
+/// search goes breadth first from all of those ways at once, each at its own swipe count, so among plans with the
+/// most bricks the one found has the fewest swipes. A piece whose fullest ways in lead nowhere is tried again from
+/// the next fullest.
+/// </summary>
+internal sealed class MostBricksSearch
+{
+    private readonly LevelGrid grid;
+    private readonly int stateLimit;
+    private readonly SearchTree tree = new();
+    private string? failure;
+
+    private MostBricksSearch(LevelGrid grid, int stateLimit) => (this.grid, this.stateLimit) = (grid, stateLimit);
+
+    private readonly record struct Way(SolverState State, int Node, int Depth);
+
+    public static SolveResult Run(LevelGrid grid, SolverState start, int stateLimit)
+    {
+        var search = new MostBricksSearch(grid, stateLimit);
+        var goal = search.Piece([new Way(start, search.tree.Add(-1, GridDirection.North), 0)]);
+        if (goal is { } g) return new SolveResult(true, search.tree.Path(g.Node, g.Swipe), search.tree.Count, null, g.Bricks);
+        return new SolveResult(false, [], search.tree.Count, search.failure ?? "no way to the end run");
+    }
+
+    /// <summary>Searches the piece the ways in stand on; the best arrival at the trigger, or null.</summary>
+    private (int Node, GridDirection Swipe, int Bricks)? Piece(List<Way> sources)
+    {
+        int segment = sources[0].State.Segment;
+        sources.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        var frontier = new Queue<Way>();
+        var seen = new HashSet<SolverState>(SolverState.Comparer);
+        var exits = new Dictionary<SolverState, (int Node, GridDirection Swipe, int Depth)>(SolverState.Comparer);
+        (int Node, GridDirection Swipe, int Bricks)? goal = null;
+        int nextSource = 0;
+        void Seed(int upToDepth)
+        {
+            for (; nextSource < sources.Count && sources[nextSource].Depth <= upToDepth; nextSource++)
+                if (seen.Add(sources[nextSource].State)) frontier.Enqueue(sources[nextSource]);
+        }
+        Seed(sources[0].Depth);
+        while (true)
+        {
+            if (!frontier.TryDequeue(out var way))
+            {
+                if (nextSource == sources.Count) break;
+                Seed(sources[nextSource].Depth);
+                continue;
+            }
+            Seed(way.Depth + 1); // the ways in one swipe deeper belong before anything this state leads to
+            foreach (var d in GridDirections.All)
+            {
+                var (outcome, next) = SlideSimulator.Swipe(grid, way.State, d);
+                if (outcome == SlideOutcome.Lost) continue;
+                if (outcome == SlideOutcome.Goal)
+                {
+                    if (goal == null || next.Bricks > goal.Value.Bricks) goal = (way.Node, d, next.Bricks);
+                    continue;
+                }
+                if (next.Segment != segment)
+                {
+                    exits.TryAdd(next, (way.Node, d, way.Depth + 1));
+                    continue;
+                }
+                if (!seen.Add(next)) continue;
+                frontier.Enqueue(new Way(next, tree.Add(way.Node, d), way.Depth + 1));
+                if (tree.Count > stateLimit)
+                {
+                    failure = $"gave up after {stateLimit} states";
+                    return null;
+                }
+            }
+        }
+        if (goal != null) return goal;
+
+        // Onto the next piece with as many bricks as can be had, the fewer only if the fuller ways get nowhere.
+        seen = null;
+        foreach (var group in exits.GroupBy(e => e.Key.Bricks).OrderByDescending(g => g.Key))
+        {
+            var next = group.Select(e => new Way(e.Key, tree.Add(e.Value.Node, e.Value.Swipe), e.Value.Depth)).ToList();
+            var found = Piece(next);
+            if (found != null || failure != null) return found;
+        }
+        return null;
+    }
+}
