@@ -36,6 +36,23 @@ public class DependencyTests
     }
 
     [Fact]
+    public void OnlyTheToolingBuildsOnTheSceneContent()
+    {
+        // The scene content composes the game and the tooling drives it; the game's behaviour knows neither, so the
+        // content can change without touching a component.
+        bool Top(Type t) => InFolder(t, "Scene") || InFolder(t, "Tooling");
+        var wrong = GameAssembly.GetTypes()
+            .Where(t => t.Namespace != null && !InFolder(t, "Tooling"))
+            .SelectMany(t => TypeReferences.Of(t)
+                .Where(r => r.Assembly == GameAssembly && (InFolder(r, "Tooling") || (!Top(t) && InFolder(r, "Scene"))))
+                .Select(r => $"{Name(t)} uses {Name(r)}"))
+            .Distinct()
+            .Order()
+            .ToList();
+        Assert.True(wrong.Count == 0, "the game reaches up into its content or tooling:\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
     public void TheCheckSeesAReferenceHiddenInALambda()
     {
         // A closure is a nested type of the one that wrote it; a reach from inside a lambda must still show.
