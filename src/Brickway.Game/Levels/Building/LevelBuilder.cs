@@ -18,8 +18,6 @@ namespace Brickway.Game.Levels.Building;
 /// </summary>
 public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
 {
-    public const string BuilderTag = Tags.LevelBuilder;
-
     public enum LevelEnd
     {
         LineStraight = 0,

@@ -63,7 +63,7 @@ public static class LevelScene
 
     private static LevelBuilder Builder(string name, LevelTemplates t, LevelSceneOptions options)
     {
-        var go = new GameObject(name, null, active: false) { Tag = LevelBuilder.BuilderTag };
+        var go = new GameObject(name, null, active: false) { Tag = Tags.LevelBuilder };
         var b = go.AddComponent<LevelBuilder>();
         b.cheatLevel = options.CheatLevel;
         b.demoMode = options.DemoMode;
