@@ -1,4 +1,5 @@
 using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Physics;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Scene.Levels;
@@ -28,6 +29,9 @@ public class BridgeAndFinalLineTests
         Assert.True(bridge.GetComponent<BouncersRef>()!.bouncersParent!.ActiveSelf);
         Assert.Equal(bridge.Transform.Position.Z + holes, placed[at + 2].Transform.Position.Z, 3);
         Assert.Equal(added, s.Builder.extraPucksTotal);
+        // The camera's bridge volume ends with the last hole shown.
+        var volume = bridge.GetComponentInChildren<BridgeCamVolume>()!.GetComponent<BoxCollider>()!;
+        Assert.Equal((holes * 0.5f, Math.Max(0.1f, holes - 0.2f)), (volume.Center.Z, volume.Size.Z));
     }
 
     [Fact]
