@@ -47,16 +47,7 @@ public sealed partial class Player
         if (newRaycastsystem) NeoRaycastDirection(DirectionToVector3());
     }
 
-    public Vector3 DirectionToVector3() => ToVector(direction);
-
-    public static Vector3 ToVector(Direction d) => d switch
-    {
-        Direction.North => Vector3.UnitZ,
-        Direction.South => -Vector3.UnitZ,
-        Direction.West => -Vector3.UnitX,
-        Direction.East => Vector3.UnitX,
-        _ => Vector3.Zero,
-    };
+    public Vector3 DirectionToVector3() => direction.ToVector();
 
     /// <summary>Casts the slide's ray against the walls and sets the destination one tile short of the first hit.</summary>
     public Vector3 NeoRaycastDirection(Vector3 dir)

@@ -246,7 +246,7 @@ public sealed partial class Player
     /// </summary>
     private Vector3 TileBefore(Vector3 hole)
     {
-        var back = ToVector(slideDirection);
+        var back = slideDirection.ToVector();
         if (back == Vector3.Zero)
         {
             var p = Transform.Position;

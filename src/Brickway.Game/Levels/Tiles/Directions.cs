@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brickway.Engine.UI;
 using Brickway.Game.Levels.Pieces;
 
@@ -5,7 +6,8 @@ namespace Brickway.Game.Levels.Tiles;
 
 /// <summary>
 /// Every conversion between the ways of naming a direction: the hero's <see cref="Direction"/>, the grid's
-/// <see cref="GridDirection"/>, a swipe, an arrow tile's <see cref="ArrowDirection"/>, and the yaw a tile is placed with.
+/// <see cref="GridDirection"/>, a swipe, an arrow tile's <see cref="ArrowDirection"/>, the yaw a tile is placed with,
+/// and the world vector.
 /// The first four share their values (North, South, West, East).
 /// </summary>
 public static class Directions
@@ -18,6 +20,16 @@ public static class Directions
     public static SwipeDirection ToSwipe(this GridDirection d) => (SwipeDirection)(int)d;
 
     public static ArrowDirection ToArrow(this Direction d) => (ArrowDirection)(int)d;
+
+    /// <summary>The unit step in the world (North is +z, East +x); zero for standing still.</summary>
+    public static Vector3 ToVector(this Direction d) => d switch
+    {
+        Direction.North => Vector3.UnitZ,
+        Direction.South => -Vector3.UnitZ,
+        Direction.West => -Vector3.UnitX,
+        Direction.East => Vector3.UnitX,
+        _ => Vector3.Zero,
+    };
 
     /// <summary>East and West trade places in a mirrored piece; North, South and standing still stay.</summary>
     public static Direction Mirrored(this Direction d) => d switch

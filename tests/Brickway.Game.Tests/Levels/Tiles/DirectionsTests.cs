@@ -1,10 +1,11 @@
+using System.Numerics;
 using Brickway.Engine.UI;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Tiles;
 
 namespace Brickway.Game.Tests.Levels.Tiles;
 
-/// <summary>A tile placed from the piece file reads back the direction the file gave it, and a swipe means the same way.</summary>
+/// <summary>A tile placed from the piece file reads back the direction the file gave it; a swipe and a step mean the same way to the game and the solver.</summary>
 public class DirectionsTests
 {
     [Theory]
@@ -17,6 +18,9 @@ public class DirectionsTests
         Assert.Equal(hero, Directions.FromYaw(grid.Yaw()));
         Assert.Equal((hero, swipe, arrow, (GridDirection?)grid), (grid.ToDirection(), grid.ToSwipe(), hero.ToArrow(), hero.ToGrid()));
         Assert.Equal(grid.Mirrored().ToDirection(), hero.Mirrored());
+        // The hero's step in the world is the solver's step on the grid.
+        var (dx, dz) = grid.Step();
+        Assert.Equal(new Vector3(dx, 0, dz), hero.ToVector());
     }
 
     [Theory]
@@ -31,5 +35,5 @@ public class DirectionsTests
     }
 
     [Fact]
-    public void StandingStillHasNoGridDirection() => Assert.Null(Direction.Zero.ToGrid());
+    public void StandingStillHasNoGridDirectionAndNoStep() => Assert.Equal(((GridDirection?)null, Vector3.Zero), (Direction.Zero.ToGrid(), Direction.Zero.ToVector()));
 }
