@@ -40,6 +40,8 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Economy.Orders.OrderFreeGetWin.onClickOK", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Economy.Orders.OrderWin.onClickOK", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Economy.Orders.OrderWindow.showBtnClose", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Economy.Skins.NewSkinOffer.addPercentPressed", Justification = "design name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Economy.Skins.SkinCanvas.checkAdButtons", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Gameplay.FollowStackMiddle.LockYAxis(System.Boolean)", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Gameplay.Player.checkGuideOnBridge", Justification = "design name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Brickway.Game.Gameplay.Player.isOnBridge", Justification = "design name")]

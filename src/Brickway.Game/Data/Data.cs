@@ -253,6 +253,7 @@ public sealed class Data : Behaviour
         variableMoneyGeneral.Value = ClampCoins(data.money);
         unlockBoolCollection.Clear();
         foreach (bool unlocked in data.unlockedBoolSkins ?? []) unlockBoolCollection.Add(unlocked);
+        Economy.Skins.SkinSaveCheck.Repair(unlockBoolCollection, selectionnedSkin, SharedValues.Of(World).skinModels.Count);
     }
 
     private PlayerData CurrentValues() => new()

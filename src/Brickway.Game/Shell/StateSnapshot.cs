@@ -29,6 +29,15 @@ public sealed class StateSnapshot
     public HeroSnapshot? hero;
     public List<string> ads = [];
     public int analytics;
+    public SkinsSnapshot? skins;
+
+    /// <summary>The hero skins: the worn one, the owned ones by index, the skin gauge's stored fill.</summary>
+    public sealed class SkinsSnapshot
+    {
+        public int selected;
+        public List<int> unlocked = [];
+        public float gauge;
+    }
     public List<string> sounds = [];
     /// <summary>The brick skin in use and the owned ones.</summary>
     public int bricksCurrent;
@@ -128,6 +137,17 @@ public sealed class StateSnapshot
             }
             WriteList(w, "ads", ads);
             w.WriteNumber("analytics", analytics);
+            if (skins == null) w.WriteNull("skins");
+            else
+            {
+                w.WriteStartObject("skins");
+                w.WriteNumber("selected", skins.selected);
+                w.WriteStartArray("unlocked");
+                foreach (int i in skins.unlocked) w.WriteNumberValue(i);
+                w.WriteEndArray();
+                w.WriteNumber("gauge", skins.gauge);
+                w.WriteEndObject();
+            }
             WriteList(w, "sounds", sounds);
             w.WriteStartObject("bricks");
             w.WriteNumber("current", bricksCurrent);

@@ -4,6 +4,7 @@ using Brickway.Engine.UI;
 using Brickway.Game.Ads.Placements;
 using Brickway.Game.Data;
 using Brickway.Game.Economy;
+using Brickway.Game.Economy.Skins;
 using Brickway.Game.Flow;
 using Brickway.Game.UI;
 
@@ -60,6 +61,12 @@ public static class GameScreens
         panels.Add(ConfirmScreens.Restart(root));
         var bonus = BonusPopUpScreen.Build(root);
         VictoryScreen.ShowAllOnBonus(victory);
+        var (skins, store) = SkinStoreScreen.Build(root);
+        panels.Add(skins);
+        panels.Add(UnlockSkinScreen.Build(root));
+        SkinMenuButton.Build(menu.Transform, store);
+        var skinOffer = SkinOfferScreen.Build(root);
+        SkinState.Register();
 
         var popUps = new GameObject("PopUpCanvas").AddComponent<Canvas>();
         popUps.SortOrder = PopUpsSortOrder;
@@ -77,6 +84,7 @@ public static class GameScreens
         ui.startButton = startButton;
         ui.swipeAnim = swipeHint;
         ui.bonusLevelPopUp = bonus.GameObject;
+        ui.newSkinOfferPopUp = skinOffer.GameObject;
         ui.levelManager = levelManager;
 
         if (settings.Autoplay) ui.GameObject.AddComponent<ScreenAutopilot>().takeVideos = settings.AutoplayVideos;

@@ -12,11 +12,9 @@ public static class PlainPanels
     public static readonly (UIPanelType Type, string Title)[] Kinds =
     [
         (UIPanelType.Upgrade, "升级"),
-        (UIPanelType.Skins, "角色皮肤"),
         (UIPanelType.Options, "设置"),
         (UIPanelType.Cheat, "调试"),
         (UIPanelType.Perfect, "完美通关！"),
-        (UIPanelType.UnlockSkin, "解锁新皮肤"),
     ];
 
     public static List<UIPanel> Build(Transform canvas)
