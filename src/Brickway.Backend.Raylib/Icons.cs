@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brickway.Engine.Diagnostics;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using UiRect = Brickway.Engine.UI.Rect;
 
 namespace Brickway.Backend.Raylib;
@@ -13,7 +12,7 @@ namespace Brickway.Backend.Raylib;
 /// </summary>
 internal static class Icons
 {
-    private static readonly HashSet<string> warned = [];
+    private static readonly HashSet<string> Warned = [];
     private static readonly Raylib_cs.Color Shade = new(0, 0, 0, 45);
     private static readonly Raylib_cs.Color Shine = new(255, 255, 255, 110);
 
@@ -108,7 +107,7 @@ internal static class Icons
                 SmoothShapes.Circle(c, s * 0.14f, Shade);
                 return true;
             default:
-                if (warned.Add(name)) Log.Warning($"no picture named \"{name}\"; drawing a plain rect");
+                if (Warned.Add(name)) Log.Warning($"no picture named \"{name}\"; drawing a plain rect");
                 return false;
         }
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Raylib_cs;
 using Color = Brickway.Engine.Mathematics.Color;

@@ -1,12 +1,12 @@
 using System.Numerics;
+using Brickway.Engine.Imaging;
 using Brickway.Engine.Runtime;
+using Brickway.Engine.Storage;
 using Brickway.Engine.UI;
 using Raylib_cs;
-using Image = Brickway.Engine.UI.Image;
 using EngineTexture = Brickway.Engine.Rendering.Texture;
 using EngineTexture2D = Brickway.Engine.Rendering.Texture2D;
-using Brickway.Engine.Imaging;
-using Brickway.Engine.Storage;
+using Image = Brickway.Engine.UI.Image;
 using RL = Raylib_cs.Raylib;
 using UiRect = Brickway.Engine.UI.Rect;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.UI;
 using Brickway.Game.UI.Localization;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Brickway.Engine.Audio;
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Routines;

@@ -1,5 +1,5 @@
-using Brickway.Engine.Core;
 using Brickway.Engine.Animation;
+using Brickway.Engine.Core;
 using Brickway.Game.Gameplay;
 
 namespace Brickway.Game.UI;

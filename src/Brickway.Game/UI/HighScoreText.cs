@@ -1,8 +1,8 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
+using Brickway.Game.Flow;
 using Brickway.Game.Gameplay;
-using Brickway.Game.Levels.Flow;
 using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.UI;

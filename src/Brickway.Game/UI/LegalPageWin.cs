@@ -1,4 +1,3 @@
-using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.UI;
 using Brickway.Game.Shell.Desktop;

@@ -5,7 +5,7 @@ using Brickway.Game.Ads;
 using Brickway.Game.Data;
 using Brickway.Game.Economy.BrickSkins;
 using Brickway.Game.Economy.Orders;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.UI;

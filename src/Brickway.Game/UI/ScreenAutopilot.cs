@@ -1,9 +1,9 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Ads;
-using Brickway.Game.Economy.Skins;
 using Brickway.Game.Economy.Orders;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Economy.Skins;
+using Brickway.Game.Flow;
 using Brickway.Game.Shell;
 using Brickway.Game.Shell.Desktop;
 

@@ -2,7 +2,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Ads;
 using Brickway.Game.Debug;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.UI;

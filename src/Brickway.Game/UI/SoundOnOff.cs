@@ -1,5 +1,5 @@
-using Brickway.Engine.Core;
 using Brickway.Engine.Audio;
+using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;

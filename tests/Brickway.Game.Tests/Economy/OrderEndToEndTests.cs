@@ -2,7 +2,6 @@ using System.Globalization;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
-using Brickway.Game.Economy;
 using Brickway.Game.Economy.BrickSkins;
 using Brickway.Game.Economy.Orders;
 using Brickway.Game.Shell;

@@ -4,7 +4,6 @@ using Brickway.Game.Ads;
 using Brickway.Game.Data;
 using Brickway.Game.Economy.Skins;
 using Brickway.Game.Scene.Screens;
-using Brickway.Game.Shell;
 using Brickway.Game.Tests.Flow;
 using Brickway.Game.UI;
 

@@ -3,7 +3,6 @@ using Brickway.Game.Data;
 using Brickway.Game.Economy.Upgrades;
 using Brickway.Game.Tests.Flow;
 using Brickway.Game.UI;
-using Xunit;
 
 namespace Brickway.Game.Tests.Economy;
 

@@ -1,6 +1,5 @@
 using Brickway.Game.Data;
 using Brickway.Game.UI;
-using Xunit;
 
 namespace Brickway.Game.Tests.Flow;
 

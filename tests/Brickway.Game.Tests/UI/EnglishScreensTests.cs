@@ -5,7 +5,6 @@ using Brickway.Game.Shell.Desktop;
 using Brickway.Game.Tests.Flow;
 using Brickway.Game.UI;
 using Brickway.Game.UI.Localization;
-using Xunit;
 
 namespace Brickway.Game.Tests.UI;
 

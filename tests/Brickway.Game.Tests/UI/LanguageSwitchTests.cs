@@ -2,7 +2,6 @@ using Brickway.Engine.UI;
 using Brickway.Game.Data;
 using Brickway.Game.UI;
 using Brickway.Game.UI.Localization;
-using Xunit;
 
 namespace Brickway.Game.Tests.UI;
 

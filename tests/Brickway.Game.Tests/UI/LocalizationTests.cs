@@ -1,5 +1,4 @@
 using Brickway.Game.UI.Localization;
-using Xunit;
 
 namespace Brickway.Game.Tests.UI;
 

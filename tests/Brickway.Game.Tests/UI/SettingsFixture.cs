@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Hosting;
 using Brickway.Engine.UI;
@@ -7,7 +6,6 @@ using Brickway.Game.Scene.Screens;
 using Brickway.Game.Shell;
 using Brickway.Game.Tests.Shell;
 using Brickway.Game.UI;
-using Xunit;
 
 namespace Brickway.Game.Tests.UI;
 

@@ -1,13 +1,11 @@
 using Brickway.Engine.Audio;
 using Brickway.Engine.Input;
 using Brickway.Engine.Runtime;
-using Brickway.Engine.UI;
 using Brickway.Game.Ads;
 using Brickway.Game.Data;
 using Brickway.Game.Shell;
 using Brickway.Game.Shell.Desktop;
 using Brickway.Game.UI;
-using Xunit;
 
 namespace Brickway.Game.Tests.UI;
 

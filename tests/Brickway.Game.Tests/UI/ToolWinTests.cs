@@ -3,7 +3,6 @@ using Brickway.Engine.Storage;
 using Brickway.Game.Data;
 using Brickway.Game.Debug;
 using Brickway.Game.UI;
-using Xunit;
 
 namespace Brickway.Game.Tests.UI;
 

@@ -1,7 +1,6 @@
 using Brickway.Engine.Core;
-using Brickway.Engine.Diagnostics;
 using Brickway.Game.Economy.Skins;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Ads.Placements;

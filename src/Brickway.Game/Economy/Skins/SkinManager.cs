@@ -4,11 +4,8 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
-using Brickway.Game.Ads;
-using Brickway.Game.Analytics;
 using Brickway.Game.Data;
 using Brickway.Game.Shell;
-using Brickway.Game.UI;
 
 namespace Brickway.Game.Economy.Skins;
 

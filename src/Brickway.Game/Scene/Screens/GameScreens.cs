@@ -5,8 +5,7 @@ using Brickway.Game.Ads.Placements;
 using Brickway.Game.Data;
 using Brickway.Game.Economy;
 using Brickway.Game.Economy.Skins;
-using Brickway.Game.Levels.Flow;
-using Brickway.Game.Shell;
+using Brickway.Game.Flow;
 using Brickway.Game.UI;
 using Brickway.Game.UI.Localization;
 

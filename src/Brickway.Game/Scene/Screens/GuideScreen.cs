@@ -1,7 +1,6 @@
-using Brickway.Engine.Mathematics;
 using System.Numerics;
 using Brickway.Engine.Core;
-using Brickway.Engine.UI;
+using Brickway.Engine.Mathematics;
 using Brickway.Game.UI;
 using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;

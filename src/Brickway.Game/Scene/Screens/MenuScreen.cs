@@ -1,8 +1,8 @@
-using Brickway.Engine.Mathematics;
 using System.Numerics;
 using Brickway.Engine.Core;
+using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.UI;
 using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;

@@ -1,14 +1,14 @@
-using Brickway.Engine.Mathematics;
 using System.Numerics;
 using Brickway.Engine.Core;
-using Brickway.Engine.UI;
-using Brickway.Game.UI;
+using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
+using Brickway.Engine.UI;
 using Brickway.Game.Scene.Levels;
+using Brickway.Game.UI;
 using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
-using L = Brickway.Game.UI.Localization;
 using Box3D = Brickway.Game.Scene.Levels.Shapes;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 

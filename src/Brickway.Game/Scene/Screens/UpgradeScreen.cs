@@ -5,7 +5,7 @@ using Brickway.Engine.UI;
 using Brickway.Game.Data;
 using Brickway.Game.Economy;
 using Brickway.Game.Economy.Upgrades;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.UI;
 using Brickway.Game.UI.Localization;
 using static Brickway.Game.Scene.Screens.LocalizedKit;

@@ -1,8 +1,6 @@
 using Brickway.Engine.Diagnostics;
 using Brickway.Game.Levels.Layout;
-using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
-using Brickway.Game.Tooling;
 
 namespace Brickway.Game.Tests.Levels.Building;
 
