@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Brickway.RenderBench.Showcase;
 using Brickway.Backend.Raylib;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;
+using Brickway.RenderBench.Showcase;
 using Raylib_cs;
 using EngineMesh = Brickway.Engine.Rendering.Mesh;
 using RL = Raylib_cs.Raylib;

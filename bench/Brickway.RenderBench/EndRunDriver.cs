@@ -1,9 +1,9 @@
 using Brickway.Engine.Core;
 using Brickway.Game.Gameplay;
-using Brickway.Game.Scene.Levels;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
+using Brickway.Game.Scene.Levels;
 using Brickway.Game.UI;
 
 namespace Brickway.RenderBench;

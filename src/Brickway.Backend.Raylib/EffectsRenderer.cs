@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Raylib_cs;
-using Color = Brickway.Engine.Mathematics.Color;
 using EngineCamera = Brickway.Engine.Rendering.Camera;
 using EngineMesh = Brickway.Engine.Rendering.Mesh;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Brickway.Engine.Diagnostics;
-using Brickway.Engine.Mathematics;
-using Raylib_cs;
 using Color = Brickway.Engine.Mathematics.Color;
 using EngineMesh = Brickway.Engine.Rendering.Mesh;
 using RL = Raylib_cs.Raylib;

@@ -1,8 +1,8 @@
 using Brickway.Engine.Rendering;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using EngineTexture = Brickway.Engine.Rendering.Texture;
 using EngineTexture2D = Brickway.Engine.Rendering.Texture2D;
+using RL = Raylib_cs.Raylib;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace Brickway.Backend.Raylib;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Raylib_cs;
 using Color = Brickway.Engine.Mathematics.Color;
@@ -103,7 +102,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (r.IsStatic || !r.IsVisible || !cam.Draws(r.GameObject.Layer)) continue;
             var material = r.SharedMaterial!;
-            var m = r.Transform.LocalToWorldMatrix;
+            var m = r.DrawMatrix;
             if (material.IsTransparent)
             {
                 blended.Add((Vector3.DistanceSquared(eye, m.Translation), r));
@@ -169,7 +168,7 @@ internal sealed class SceneRenderer : IDisposable
         blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.EnableBackfaceCulling();
         foreach (var (_, r) in blended)
-            if (Meshes.Get(r.Mesh!) is { } gpu) DrawPlain(gpu, r.SharedMaterial!, r.Transform.LocalToWorldMatrix);
+            if (Meshes.Get(r.Mesh!) is { } gpu) DrawPlain(gpu, r.SharedMaterial!, r.DrawMatrix);
         Rlgl.DisableBackfaceCulling();
     }
 

@@ -2,7 +2,6 @@ using Brickway.Game.Levels.Building;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
-using Brickway.Game.Scene.Levels;
 using Brickway.Game.Tooling;
 
 namespace Brickway.LevelTool;

@@ -13,13 +13,13 @@ internal sealed class PulseSink : IDisposable
     public const int Rate = 44100;
     private const string SinkName = "brickway_test";
 
-    private static readonly Lazy<PulseSink> shared = new(() => new PulseSink());
+    private static readonly Lazy<PulseSink> LazyShared = new(() => new PulseSink());
 
     private readonly string folder;
     private readonly Process? server;
 
     /// <summary>Started on first use; stopped when the test process ends.</summary>
-    public static PulseSink Shared => shared.Value;
+    public static PulseSink Shared => LazyShared.Value;
 
     /// <summary>Why no sink could be started, or null when it runs.</summary>
     public string? Unavailable { get; }

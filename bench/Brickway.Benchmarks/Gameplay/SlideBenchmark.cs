@@ -6,7 +6,6 @@ using Brickway.Engine.Hosting;
 using Brickway.Engine.Physics;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Building;
-using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Scene.Hero;
 using Brickway.Game.Shell;
 
@@ -44,7 +43,7 @@ public class SlideBenchmark
 
     private static void Wall(int x)
     {
-        var wall = new GameObject("Wall") { Tag = "Wall", Layer = 9 };
+        var wall = new GameObject("Wall") { Tag = "Wall", Layer = Brickway.Game.Layers.Wall };
         wall.Transform.Position = new Vector3(x, 0, 0);
         var box = wall.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, 0.5f, 0);

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Brickway.Engine.Diagnostics;
 using Brickway.Game.Levels.Pieces;
-using Brickway.Game.Scene.Levels;
 using Brickway.Game.Tooling;
 
 namespace Brickway.Benchmarks.Levels;

@@ -120,7 +120,7 @@ public static class DemoScene
         }
         var model = new GameObject("Model", hero.Transform);
         model.Transform.LocalPosition = new Vector3(0, 1.0f, 0);
-        var body = Primitives.Create(PrimitiveType.Capsule, new Material(Color.FromHex("#FF6F91")) , "Body", model.Transform);
+        var body = Primitives.Create(PrimitiveType.Capsule, new Material(Color.FromHex("#FF6F91")), "Body", model.Transform);
         body.Transform.LocalScale = new Vector3(0.55f, 0.32f, 0.55f);
         body.Transform.LocalPosition = new Vector3(0, 0.32f, 0);
         var head = Primitives.Create(PrimitiveType.Sphere, new Material(Color.FromHex("#FFE0C2")), "Head", model.Transform);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 

@@ -154,16 +154,16 @@ internal sealed class SpatialGrid
         int cx = Math.Clamp(CellOf(px), extMinX, extMaxX);
         int cz = Math.Clamp(CellOf(pz), extMinZ, extMaxZ);
 
-        const float Flat = 1e-7f;
-        if (MathF.Abs(direction.X) < Flat && MathF.Abs(direction.Z) < Flat)
+        const float flat = 1e-7f;
+        if (MathF.Abs(direction.X) < flat && MathF.Abs(direction.Z) < flat)
         {
             VisitCell(cx, cz, ref visitor); // straight up or down: one column
             return;
         }
 
         int stepX = direction.X > 0f ? 1 : -1, stepZ = direction.Z > 0f ? 1 : -1;
-        float tDeltaX = MathF.Abs(direction.X) < Flat ? float.PositiveInfinity : cellSize / MathF.Abs(direction.X);
-        float tDeltaZ = MathF.Abs(direction.Z) < Flat ? float.PositiveInfinity : cellSize / MathF.Abs(direction.Z);
+        float tDeltaX = MathF.Abs(direction.X) < flat ? float.PositiveInfinity : cellSize / MathF.Abs(direction.X);
+        float tDeltaZ = MathF.Abs(direction.Z) < flat ? float.PositiveInfinity : cellSize / MathF.Abs(direction.Z);
         float tNextX = float.IsPositiveInfinity(tDeltaX) ? float.PositiveInfinity
             : (offset + (cx + (stepX > 0 ? 1 : 0)) * cellSize - origin.X) / direction.X;
         float tNextZ = float.IsPositiveInfinity(tDeltaZ) ? float.PositiveInfinity

@@ -75,25 +75,25 @@ public sealed class Mesh
     private void Changed() => Version++;
 
     // Shared primitives: one instance each, so equal meshes batch together.
-    private static readonly Lazy<Mesh> cube = new(() => MeshBuilder.Box(Vector3.One, "Cube"));
-    private static readonly Lazy<Mesh> sphere = new(() => MeshBuilder.Sphere(0.5f, 24, 16, "Sphere"));
-    private static readonly Lazy<Mesh> cylinder = new(() => MeshBuilder.Cylinder(0.5f, 2f, 24, "Cylinder"));
-    private static readonly Lazy<Mesh> capsule = new(() => MeshBuilder.Capsule(0.5f, 2f, 24, 8, "Capsule"));
-    private static readonly Lazy<Mesh> plane = new(() => MeshBuilder.Plane(10f, 10f, 1, "Plane"));
-    private static readonly Lazy<Mesh> quad = new(() => MeshBuilder.Quad(1f, 1f, "Quad"));
+    private static readonly Lazy<Mesh> LazyCube = new(() => MeshBuilder.Box(Vector3.One, "Cube"));
+    private static readonly Lazy<Mesh> LazySphere = new(() => MeshBuilder.Sphere(0.5f, 24, 16, "Sphere"));
+    private static readonly Lazy<Mesh> LazyCylinder = new(() => MeshBuilder.Cylinder(0.5f, 2f, 24, "Cylinder"));
+    private static readonly Lazy<Mesh> LazyCapsule = new(() => MeshBuilder.Capsule(0.5f, 2f, 24, 8, "Capsule"));
+    private static readonly Lazy<Mesh> LazyPlane = new(() => MeshBuilder.Plane(10f, 10f, 1, "Plane"));
+    private static readonly Lazy<Mesh> LazyQuad = new(() => MeshBuilder.Quad(1f, 1f, "Quad"));
 
     /// <summary>A unit cube centred on the origin.</summary>
-    public static Mesh Cube => cube.Value;
+    public static Mesh Cube => LazyCube.Value;
     /// <summary>A sphere of diameter 1.</summary>
-    public static Mesh Sphere => sphere.Value;
+    public static Mesh Sphere => LazySphere.Value;
     /// <summary>A cylinder of diameter 1 and height 2 along y.</summary>
-    public static Mesh Cylinder => cylinder.Value;
+    public static Mesh Cylinder => LazyCylinder.Value;
     /// <summary>A capsule of diameter 1 and height 2 along y.</summary>
-    public static Mesh Capsule => capsule.Value;
+    public static Mesh Capsule => LazyCapsule.Value;
     /// <summary>A 10 x 10 plane in xz facing up.</summary>
-    public static Mesh Plane => plane.Value;
+    public static Mesh Plane => LazyPlane.Value;
     /// <summary>A 1 x 1 quad in xy facing -z (toward a camera looking along +z).</summary>
-    public static Mesh Quad => quad.Value;
+    public static Mesh Quad => LazyQuad.Value;
 
     public static Mesh Primitive(PrimitiveType type) => type switch
     {

@@ -1,4 +1,3 @@
-using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 
 namespace Brickway.Engine.Runtime;

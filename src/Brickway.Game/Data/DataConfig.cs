@@ -26,7 +26,7 @@ public static class DataConfig
     public static bool isLoaded => S.Done;
 
     /// <summary>Why the shipped table was not used (the built-in copy was), or null.</summary>
-    public static string? loadError => S.Failure;
+    public static string? LoadError => S.Failure;
 
     /// <summary>At start-up (the loading screen). Later calls do nothing.</summary>
     public static void LoadConfigs()

@@ -21,7 +21,7 @@ public static class GameTest
     /// <summary>Test mode: always on in the editor, else set by the boot.</summary>
     public static bool isEnabled
     {
-        get => Platform.isEditor || S.__isEnabled;
+        get => Platform.IsEditor || S.__isEnabled;
         set => S.__isEnabled = value;
     }
 

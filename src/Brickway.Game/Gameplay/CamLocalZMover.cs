@@ -4,6 +4,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Routines;
+using Brickway.Game.Levels.Tiles;
 
 namespace Brickway.Game.Gameplay;
 
@@ -11,7 +12,7 @@ namespace Brickway.Game.Gameplay;
 /// The camera's slide along its own depth axis: back as the stack grows, per pattern piece, and for special
 /// moments. At start it fits the field of view so the screen is about 19.5 degrees wide on any shape.
 /// </summary>
-public sealed class CamLocalZMover : Behaviour
+public sealed class CamLocalZMover : Behaviour, ICheckpointCamera
 {
     public const float HorizontalViewDegrees = 19.5128f;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Routines;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;
 
@@ -16,7 +16,7 @@ public sealed class PerfectEnd : Behaviour
     public CamMover? cammover;
     public Player? player;
     public LevelManager? levelManager;
-    public int layerWall = 512;
+    public int layerWall = Layers.WallMask;
 
     private sealed class Listeners { public Action? PerfectEndAction; }
 
@@ -47,7 +47,7 @@ public sealed class PerfectEnd : Behaviour
                 if (room != null) player.multiplicatorVictory = room.multiplicateurFinalRoom;
             }
         }
-        if (!other.CompareTag("Player") || !HasListeners) return;
+        if (!other.CompareTag(Tags.Player) || !HasListeners) return;
         cammover?.ChangeTarget(GameObject);
         StartCoroutine(GameOver());
     }

@@ -4,7 +4,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Routines;
 using Brickway.Game.Economy;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;
 

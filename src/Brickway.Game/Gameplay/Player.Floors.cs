@@ -53,7 +53,7 @@ public sealed partial class Player
         var middle = stackedPucks.Count > 0
             ? stackedPucks[i].Transform.Position + new Vector3(0f, puckHeight * 0.5f, 0f)
             : Transform.Position;
-        return !Physics.Raycast(middle, DirectionToVector3(), 1f, 512);
+        return !Physics.Raycast(middle, DirectionToVector3(), 1f, Layers.WallMask);
     }
 
     private float RaisedFloorHeight() => WallUp != null ? FaceTop(WallUp).Position.Y : Transform.Position.Y;
@@ -159,7 +159,7 @@ public sealed partial class Player
     public IEnumerator checkGuideOnBridge()
     {
         yield return WaitGuideTick;
-        cubes = World.FindGameObjectsWithTag("CubeHole");
+        cubes = World.FindGameObjectsWithTag(Tags.CubeHole);
         // Looked up once, not every tick: the search allocates, and the hint canvas lives as long as the level.
         var guide = World.FindObjectOfType<GuideCanvas>();
         float t = 0f;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Core;
+using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Routines;
@@ -40,23 +40,14 @@ public sealed partial class Player
         if (isTouch)
         {
             TJ.step++;
-            Events.OnSwipe?.Invoke();
+            HeroSignals.RaiseSwipe();
         }
         direction = dir;
         swipeAllow = false;
         if (newRaycastsystem) NeoRaycastDirection(DirectionToVector3());
     }
 
-    public Vector3 DirectionToVector3() => ToVector(direction);
-
-    public static Vector3 ToVector(Direction d) => d switch
-    {
-        Direction.North => Vector3.UnitZ,
-        Direction.South => -Vector3.UnitZ,
-        Direction.West => -Vector3.UnitX,
-        Direction.East => Vector3.UnitX,
-        _ => Vector3.Zero,
-    };
+    public Vector3 DirectionToVector3() => direction.ToVector();
 
     /// <summary>Casts the slide's ray against the walls and sets the destination one tile short of the first hit.</summary>
     public Vector3 NeoRaycastDirection(Vector3 dir)
@@ -67,7 +58,7 @@ public sealed partial class Player
         if (Physics.Raycast(pos + new Vector3(0f, 0.1f, 0f), dir, out var hit, 500f, layerWall))
         {
             var hitObject = hit.Collider.GameObject;
-            target = hit.Collider.CompareTag("LevelUpWall")
+            target = hit.Collider.CompareTag(Tags.LevelUpWall)
                 ? new Vector3(pos.X, pos.Y, FaceTop(hit.Collider).Position.Z + 0.5f)
                 : hitObject.Transform.Position;
             // Walls stand on tile centres, but a cleared piece shakes for a moment, walls and all: a swipe made then
@@ -121,10 +112,10 @@ public sealed partial class Player
 
     private void Arrive()
     {
-        string tag = nextObject != null && !nextObject.IsDestroyed ? nextObject.Tag : "Wall";
+        string tag = nextObject != null && !nextObject.IsDestroyed ? nextObject.Tag : Tags.Wall;
         switch (tag)
         {
-            case "Wall":
+            case Tags.Wall:
                 if (swipeRecorder != null && swipeRecorder.DirectionRecorded() != Direction.Zero)
                 {
                     SimulateSwipeFromRecorder();
@@ -134,10 +125,10 @@ public sealed partial class Player
                 swipeAllow = true;
                 direction = Direction.Zero;
                 break;
-            case "LevelUpWall":
+            case Tags.LevelUpWall:
                 ArriveAtRaisedFloor();
                 break;
-            case "WallLevelDown":
+            case Tags.WallLevelDown:
                 LockCollisions();
                 SnapPositionToGrid();
                 direction = Direction.Zero;

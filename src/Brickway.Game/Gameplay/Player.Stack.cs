@@ -4,9 +4,8 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Routines;
 using Brickway.Engine.Tweening;
-using Brickway.Game.Levels.Building;
+using Brickway.Game.Flow;
 using Brickway.Game.Levels.Patterns;
-using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
@@ -17,9 +16,6 @@ namespace Brickway.Game.Gameplay;
 // floor, the bricks below the hero, checkpoints and the revive.
 public sealed partial class Player
 {
-    public const int LeftBricksLayer = 8;
-    public const int LeftBricksMask = 1 << LeftBricksLayer;
-
     private static readonly WaitForSeconds WaitClearSound = new(0.15f);
     private readonly RaycastHit[] downHits = new RaycastHit[64];
 
@@ -55,7 +51,7 @@ public sealed partial class Player
     private void PickUp(Collider brickCollider)
     {
         var brick = brickCollider.GameObject;
-        brick.Tag = "PuckInStack";
+        brick.Tag = Tags.PuckInStack;
         brickCollider.Enabled = false;
         var piece = brick.Transform.Root.GameObject;
         if (puckStackParent != null)
@@ -122,7 +118,7 @@ public sealed partial class Player
             var collider = brick.GetComponent<Collider>();
             if (collider != null) collider.Enabled = true;
             // The descent finds the pillar again by a ray on this layer.
-            brick.Layer = LeftBricksLayer;
+            brick.Layer = Layers.Bricks;
             brick.Transform.SetParent(null);
         }
         stackedPucks.RemoveRange(0, count);
@@ -132,7 +128,7 @@ public sealed partial class Player
     public ReadOnlySpan<RaycastHit> RaycastDown()
     {
         var p = Transform.Position;
-        int count = Physics.RaycastNonAlloc(new Vector3(p.X, p.Y + 0.1f, p.Z), -Vector3.UnitY, downHits, 30f, LeftBricksMask);
+        int count = Physics.RaycastNonAlloc(new Vector3(p.X, p.Y + 0.1f, p.Z), -Vector3.UnitY, downHits, 30f, Layers.BricksMask);
         Array.Sort(downHits, 0, count, HitDistanceOrder.Instance);
         return downHits.AsSpan(0, count);
     }

@@ -23,10 +23,10 @@ public sealed partial class Player
         var tile = other.GameObject;
         switch (tile.Tag)
         {
-            case "Puck":
+            case Tags.Puck:
                 PickUp(other);
                 break;
-            case "Teleport":
+            case Tags.Teleport:
                 if (hasCollided || isMovingToTarget) break;
                 swipeAllow = false;
                 LockCollisions();
@@ -34,7 +34,7 @@ public sealed partial class Player
                 StartCoroutine(GoToPosition(tile, TypeTile.teleport));
                 followStackMiddleObj?.LockYAxis(true);
                 break;
-            case "TriggerStraightLine":
+            case Tags.TriggerStraightLine:
                 Events.OnFinalSequence?.Invoke();
                 OnFinalSequenceBool = true;
                 if (hasCollided) break;
@@ -46,43 +46,43 @@ public sealed partial class Player
                 camLocalZMover?.SetPuckNum(stackedPucks.Count);
                 camMover?.StartRotateCamToSeeHorizon();
                 break;
-            case "TriggerEndCamera":
+            case Tags.TriggerEndCamera:
                 camLocalZMover?.SetPuckNum(stackedPucks.Count);
                 camMover?.StartRotateCamToSeeHorizon();
                 break;
-            case "Void":
+            case Tags.Void:
                 if (!hasCollided) Fall();
                 break;
-            case "Finished":
-            case "FinalLine":
+            case Tags.Finished:
+            case Tags.FinalLine:
                 tile.SetActive(false);
                 atTheEnd = true;
                 break;
-            case "LastCubeHole":
+            case Tags.LastCubeHole:
                 LastHole(other);
                 break;
-            case "CubeHole":
+            case Tags.CubeHole:
                 Hole(other);
                 break;
-            case "CubeCorner":
+            case Tags.CubeCorner:
                 if (isMovingToTarget) break;
                 EnterCorner(tile);
                 break;
-            case "NewCubeCorner":
+            case Tags.NewCubeCorner:
                 EnterCorner(tile);
                 break;
-            case "CubeArrow":
+            case Tags.CubeArrow:
                 if (hasCollided || isMovingToTarget) break;
                 StartCoroutine(GoToPosition(tile, TypeTile.arrow));
                 TapticManager.Medium();
                 break;
-            case "CubeStop":
+            case Tags.CubeStop:
                 EnterStopLike(tile, TypeTile.stop);
                 break;
-            case "SpecialHole":
+            case Tags.SpecialHole:
                 EnterStopLike(tile, TypeTile.specialHole);
                 break;
-            case "CubeHoleVictory":
+            case Tags.CubeHoleVictory:
                 GetMultiplicator();
                 direction = Direction.Zero;
                 swipeAllow = false;
@@ -246,7 +246,7 @@ public sealed partial class Player
     /// </summary>
     private Vector3 TileBefore(Vector3 hole)
     {
-        var back = ToVector(slideDirection);
+        var back = slideDirection.ToVector();
         if (back == Vector3.Zero)
         {
             var p = Transform.Position;

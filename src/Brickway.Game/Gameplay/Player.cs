@@ -7,9 +7,9 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Routines;
 using Brickway.Game.Economy;
+using Brickway.Game.Flow;
 using Brickway.Game.Levels.Building;
 using Brickway.Game.Levels.Patterns;
-using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;
 
@@ -20,7 +20,7 @@ namespace Brickway.Game.Gameplay;
 /// crosses and the routines that end a level. Split by concern over the Player.*.cs files; this one holds the
 /// fields, the events, the level start and the permissions.
 /// </summary>
-public sealed partial class Player : Behaviour
+public sealed partial class Player : Behaviour, ICheckpointHero
 {
     // --- Movement (scene settings and state) ---
     public float speedPlayer = 28f;
@@ -35,7 +35,7 @@ public sealed partial class Player : Behaviour
     public bool hasCollided;
     public Vector3 nextPosition;
     public GameObject? nextObject;
-    public int layerWall = 512;
+    public int layerWall = Layers.WallMask;
     public bool newRaycastsystem = true;
     public bool isEndSequence;
     public Vector3 lastFirstPosition;
@@ -92,7 +92,7 @@ public sealed partial class Player : Behaviour
 
     private sealed class Listeners
     {
-        public Action? OnPuckInHole, OnFinishfillHoles, OnFinalSequence, OnSwipe, OnEatingPuck, StuckOnBridge, OnTurnOver, OnChangeColor;
+        public Action? OnPuckInHole, OnFinishfillHoles, OnFinalSequence, OnEatingPuck, StuckOnBridge, OnTurnOver, OnChangeColor;
         public int isOnPlatformNumber;
     }
 
@@ -101,7 +101,7 @@ public sealed partial class Player : Behaviour
     public static event Action OnPuckInHole { add => Events.OnPuckInHole += value; remove => Events.OnPuckInHole -= value; }
     public static event Action OnFinishfillHoles { add => Events.OnFinishfillHoles += value; remove => Events.OnFinishfillHoles -= value; }
     public static event Action OnFinalSequence { add => Events.OnFinalSequence += value; remove => Events.OnFinalSequence -= value; }
-    public static event Action OnSwipe { add => Events.OnSwipe += value; remove => Events.OnSwipe -= value; }
+    public static event Action OnSwipe { add => HeroSignals.OnSwipe += value; remove => HeroSignals.OnSwipe -= value; }
     public static event Action OnEatingPuck { add => Events.OnEatingPuck += value; remove => Events.OnEatingPuck -= value; }
     public static event Action StuckOnBridge { add => Events.StuckOnBridge += value; remove => Events.StuckOnBridge -= value; }
     public static event Action OnTurnOver { add => Events.OnTurnOver += value; remove => Events.OnTurnOver -= value; }
@@ -109,6 +109,8 @@ public sealed partial class Player : Behaviour
 
     /// <summary>First passages over platform checkpoints in this game; nothing reads it.</summary>
     public static int isOnPlatformNumber { get => Events.isOnPlatformNumber; set => Events.isOnPlatformNumber = value; }
+
+    void ICheckpointHero.CountPlatform() => isOnPlatformNumber++;
 
     private static readonly WaitForSeconds WaitReactive = new(0.01f);
 
@@ -135,7 +137,7 @@ public sealed partial class Player : Behaviour
         isEndSequence = false;
         speedPlayer = 28f;
         speedPlayerFinalZone = 24f;
-        levelBuilder = World.FindWithTag("LevelBuilder")?.GetComponent<LevelBuilder>() ?? levelBuilder;
+        levelBuilder = World.FindWithTag(Tags.LevelBuilder)?.GetComponent<LevelBuilder>() ?? levelBuilder;
         if (levelBuilder != null)
         {
             // The builder hands over the brick height when the level stands; until then take its setting.

@@ -1,6 +1,5 @@
 using Brickway.Engine.Animation;
 using Brickway.Engine.Core;
-using Brickway.Game.Levels.Building;
 using Brickway.Game.Levels.Patterns;
 
 namespace Brickway.Game.Gameplay;

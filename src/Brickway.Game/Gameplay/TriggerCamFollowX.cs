@@ -14,14 +14,14 @@ public sealed class TriggerCamFollowX : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player") || camMover == null) return;
+        if (!other.CompareTag(Tags.Player) || camMover == null) return;
         camMover.ToggleFollowX(true);
         camMover.SetCamSmoothTimeForBridges(true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.CompareTag("Player") || camMover == null) return;
+        if (!other.CompareTag(Tags.Player) || camMover == null) return;
         camMover.ToggleFollowX(false);
         camMover.SetCamSmoothTimeForBridges(false);
     }

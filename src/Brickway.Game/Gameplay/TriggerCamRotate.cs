@@ -17,6 +17,6 @@ public sealed class TriggerCamRotate : Behaviour
         if (cam == null) Log.Error("TRIGGER CAM ROTATE Could not find main camera");
     }
 
-    protected override void OnTriggerEnter(Collider other) { _ = other.CompareTag("Player"); }
-    protected override void OnTriggerExit(Collider other) { _ = other.CompareTag("Player"); }
+    protected override void OnTriggerEnter(Collider other) { _ = other.CompareTag(Tags.Player); }
+    protected override void OnTriggerExit(Collider other) { _ = other.CompareTag(Tags.Player); }
 }

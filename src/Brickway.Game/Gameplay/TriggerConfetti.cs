@@ -14,7 +14,7 @@ public sealed class TriggerConfetti : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(Tags.Player)) return;
         Burst(confetti1);
         Burst(confetti2);
         GetComponent<AudioSource>()?.Play();

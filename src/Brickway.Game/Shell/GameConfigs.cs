@@ -54,7 +54,7 @@ public sealed class GameConfigs
         {
             var s = S;
             if (s.CurrentConfig != null) return s.CurrentConfig;
-            var file = GameCtrl.gameConfigsLoaded;
+            var file = GameCtrl.GameConfigsLoaded;
             if (file == null)
             {
                 Log.Info($"{LogPrefix.Shell}set def config: {JsonRecord.ToJson(s.DefaultConfig)}");

@@ -51,7 +51,7 @@ public sealed partial class GameCtrl
 
     /// <summary>The time endpoints, all asked at once: the configuration's, else <see cref="DefaultDateUrls"/>.</summary>
     public static IReadOnlyList<string> dateUrls =>
-        gameConfigsLoaded?.dateUrls is { Length: > 0 } own ? own : DefaultDateUrls;
+        GameConfigsLoaded?.dateUrls is { Length: > 0 } own ? own : DefaultDateUrls;
 
     private static double UnscaledSeconds => World.Current.Time.UnscaledTime;
 

@@ -64,7 +64,7 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
     public GameConfigs? gameConfigs => S.gameConfigs;
 
     /// <summary>The same, without creating the controller.</summary>
-    internal static GameConfigs? gameConfigsLoaded => S.gameConfigs;
+    internal static GameConfigs? GameConfigsLoaded => S.gameConfigs;
 
     /// <summary>Runs the shell's boot once per process, then calls <paramref name="onLoaded"/> (at least a frame later the first time).</summary>
     public void LoadGame(Action? onLoaded)

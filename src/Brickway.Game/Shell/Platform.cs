@@ -38,7 +38,7 @@ public static class Platform
     }
 
     /// <summary>Running as inside the scene editor (see <see cref="ShellOptions.IsEditor"/>).</summary>
-    public static bool isEditor => ShellOptions.Current.IsEditor;
+    public static bool IsEditor => ShellOptions.Current.IsEditor;
 
     public static string GetAppName() => Sdk.GetAppName();
     public static string GetChannel() => Sdk.GetChannel();
@@ -73,7 +73,7 @@ public static class Platform
     /// <summary>Remote parameter values handed out so far.</summary>
     public static IReadOnlyDictionary<string, string> GameConfigs => S.GameConfigs;
 
-    public static bool isGameParamsGot => S.isGameParamsGot;
+    public static bool IsGameParamsGot => S.isGameParamsGot;
 
     /// <summary>Asks the channel to fetch the remote parameters of a version; the callback hears whether it worked.</summary>
     public static void GetGameConfigs(Action<bool>? callback, int version)
@@ -97,27 +97,27 @@ public static class Platform
     public static string GetGameParamValue(string key, string defValue)
     {
         var s = S;
-        const string Head = LogPrefix.Shell + "GetGameParamValue(";
+        const string head = LogPrefix.Shell + "GetGameParamValue(";
         if (s.GameConfigs.TryGetValue(key, out var cached))
         {
-            Log.Info($"{Head}{key}): getValue={cached} ");
+            Log.Info($"{head}{key}): getValue={cached} ");
             return cached;
         }
-        if (!s.isGameParamsGot || isEditor)
+        if (!s.isGameParamsGot || IsEditor)
         {
             s.GameConfigs[key] = defValue;
-            Log.Info($"{Head}{key}): defaultValue={defValue} ");
+            Log.Info($"{head}{key}): defaultValue={defValue} ");
             return defValue;
         }
         string value = (Sdk.GetGameParamValue(key) ?? "").Trim();
         if (value.Length == 0)
         {
-            Log.Info($"{Head}{key}): getValue={value}, set to defaultValue={defValue} ");
+            Log.Info($"{head}{key}): getValue={value}, set to defaultValue={defValue} ");
             s.GameConfigs[key] = defValue;
             return defValue;
         }
         s.GameConfigs[key] = value;
-        Log.Info($"{Head}{key}): getValue={value} ");
+        Log.Info($"{head}{key}): getValue={value} ");
         return value;
     }
 }

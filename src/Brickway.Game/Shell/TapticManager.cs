@@ -34,7 +34,7 @@ public static class TapticManager
         else HapticFeedback.Pulse(HapticStyle.Heavy);
     }
 
-    private static bool Allowed => !Platform.isEditor && tapticOn;
+    private static bool Allowed => !Platform.IsEditor && tapticOn;
 
     private static void Pulse(long milliseconds, HapticStyle deviceStyle)
     {

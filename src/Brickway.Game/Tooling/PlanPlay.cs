@@ -1,8 +1,8 @@
 using Brickway.Engine.Core;
 using Brickway.Game.Economy;
+using Brickway.Game.Flow;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Gameplay.Autopilot;
-using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Physics;
 using Brickway.Engine.UI;
-using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Tiles;
 

@@ -3,7 +3,7 @@ using Brickway.Engine.Tweening;
 using Brickway.Game.Ads;
 using Brickway.Game.Ads.Placements;
 using Brickway.Game.Analytics;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.UI;
 

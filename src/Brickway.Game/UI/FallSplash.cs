@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Game.Gameplay;

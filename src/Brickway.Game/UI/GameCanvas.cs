@@ -3,7 +3,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Routines;
 using Brickway.Engine.UI;
 using Brickway.Game.Ads;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.UI;
 

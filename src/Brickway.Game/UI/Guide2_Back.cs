@@ -1,9 +1,8 @@
-using Brickway.Game.Levels.Tiles;
-using Brickway.Game.Gameplay;
 using Brickway.Engine.Core;
 using Brickway.Engine.Tweening;
 using Brickway.Game.Data;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
+using Brickway.Game.Levels.Tiles;
 
 namespace Brickway.Game.UI;
 

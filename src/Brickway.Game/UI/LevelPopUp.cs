@@ -4,7 +4,7 @@ using Brickway.Engine.UI;
 using Brickway.Game.Ads;
 using Brickway.Game.Analytics;
 using Brickway.Game.Data;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.UI;
 

@@ -1,10 +1,10 @@
-using Brickway.Engine.Tweening;
 using Brickway.Engine.Core;
+using Brickway.Engine.Tweening;
 using Brickway.Engine.UI;
 using Brickway.Game.Analytics;
 using Brickway.Game.Data;
 using Brickway.Game.Economy;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.UI;
 

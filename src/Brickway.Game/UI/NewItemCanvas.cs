@@ -1,10 +1,10 @@
-using Brickway.Game.Levels.Tiles;
 using Brickway.Engine.Core;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
+using Brickway.Game.Levels.Tiles;
 
 namespace Brickway.Game.UI;
 
@@ -39,14 +39,14 @@ public sealed class NewItemCanvas : Behaviour
         var world = World;
         if (SharedValues.Current.level.Value >= CornersFromLevel)
         {
-            var corner = world.FindGameObjectsWithTag("CubeCorner")
+            var corner = world.FindGameObjectsWithTag(Tags.CubeCorner)
                 .FirstOrDefault(c => c.GetComponentInChildren<MeshRenderer>() is { Enabled: true });
             if (corner != null && TryAnnounce(NewItemType.Corner)) return true;
         }
-        if (world.FindWithTag("Teleport") != null && TryAnnounce(NewItemType.Teleport)) return true;
-        if (world.FindWithTag("CubeArrow") != null && TryAnnounce(NewItemType.Arrow)) return true;
+        if (world.FindWithTag(Tags.Teleport) != null && TryAnnounce(NewItemType.Teleport)) return true;
+        if (world.FindWithTag(Tags.CubeArrow) != null && TryAnnounce(NewItemType.Arrow)) return true;
         if (SceneHasAppearingWall() && TryAnnounce(NewItemType.WallAppear)) return true;
-        if (world.FindWithTag("CubeStop") != null && TryAnnounce(NewItemType.Stop)) return true;
+        if (world.FindWithTag(Tags.CubeStop) != null && TryAnnounce(NewItemType.Stop)) return true;
         return false;
     }
 

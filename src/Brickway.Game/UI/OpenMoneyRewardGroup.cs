@@ -1,5 +1,5 @@
-using Brickway.Game.Gameplay;
 using Brickway.Engine.Core;
+using Brickway.Game.Gameplay;
 
 namespace Brickway.Game.UI;
 

@@ -1,8 +1,7 @@
-using Brickway.Game.Levels.Tiles;
-using Brickway.Game.Gameplay;
 using Brickway.Engine.Core;
 using Brickway.Engine.Runtime;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
+using Brickway.Game.Levels.Tiles;
 
 namespace Brickway.Game.UI;
 

@@ -3,8 +3,8 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Tweening;
 using Brickway.Engine.UI;
+using Brickway.Game.Flow;
 using Brickway.Game.Gameplay;
-using Brickway.Game.Levels.Flow;
 
 namespace Brickway.Game.UI;
 

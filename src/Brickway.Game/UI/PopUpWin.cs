@@ -1,7 +1,7 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Ads;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.UI;
 

@@ -3,7 +3,7 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.UI;
 

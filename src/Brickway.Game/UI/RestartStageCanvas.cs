@@ -1,7 +1,7 @@
 using Brickway.Game.Ads;
 using Brickway.Game.Analytics;
 using Brickway.Game.Data;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.UI;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
+using Brickway.Game.Flow;
 using Brickway.Game.Gameplay;
-using Brickway.Game.Levels.Flow;
 
 namespace Brickway.Game.UI;
 

@@ -1,5 +1,5 @@
 using Brickway.Game.Ads;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.UI;
 

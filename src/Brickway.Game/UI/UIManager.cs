@@ -1,8 +1,8 @@
-using Brickway.Game.Gameplay;
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Game.Ads.Placements;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
+using Brickway.Game.Gameplay;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.UI;

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Routines;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.UI;
 

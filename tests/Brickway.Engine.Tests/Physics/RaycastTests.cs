@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickway.Engine.Core;
-using Brickway.Engine.Mathematics;
 using Brickway.Engine.Physics;
 using PhysicsApi = Brickway.Engine.Physics.Physics;
 

@@ -65,8 +65,11 @@ public class JsonRecordTests
     [Fact]
     public void Round_trip_keeps_every_serialized_field()
     {
-        var s = new Sample { count = -4, ratio = 47.5f, on = false, name = "x", mood = Mood.Calm, numbers = [9], words = ["b", "c"],
-            inner = new Inner { n = 2, label = "y" }, inners = [new Inner { n = 3 }] };
+        var s = new Sample
+        {
+            count = -4, ratio = 47.5f, on = false, name = "x", mood = Mood.Calm, numbers = [9], words = ["b", "c"],
+            inner = new Inner { n = 2, label = "y" }, inners = [new Inner { n = 3 }]
+        };
         var back = JsonRecord.FromJson<Sample>(JsonRecord.ToJson(s));
         Assert.Equal(JsonRecord.ToJson(s), JsonRecord.ToJson(back));
         Assert.Equal(3, back.inners[0].n);

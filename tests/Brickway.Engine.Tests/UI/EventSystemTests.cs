@@ -1,5 +1,3 @@
-using System.Numerics;
-using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Runtime;
 using Brickway.Engine.UI;

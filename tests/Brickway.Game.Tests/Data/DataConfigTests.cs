@@ -28,7 +28,7 @@ public sealed class DataConfigTests : TempDataFolder
         WriteTable(Small);
         DataConfig.LoadConfigs();
         Assert.True(DataConfig.isLoaded);
-        Assert.Null(DataConfig.loadError);
+        Assert.Null(DataConfig.LoadError);
         Assert.Equal("42", DataConfig.GetConstString("n"));
         Assert.Null(DataConfig.GetConstString("absent"));
         Assert.Equal((42, -1, -1), (DataConfig.GetConstInt("n", -1), DataConfig.GetConstInt("absent", -1), DataConfig.GetConstInt("blank", -1)));
@@ -75,7 +75,7 @@ public sealed class DataConfigTests : TempDataFolder
         ExpectError("config table \"config_table\" cannot be used");
         if (json != null) WriteTable(json);
         DataConfig.LoadConfigs();
-        Assert.Contains(reason, DataConfig.loadError);
+        Assert.Contains(reason, DataConfig.LoadError);
         Assert.Contains(reason, Assert.Single(Errors));
         Assert.True(DataConfig.isLoaded);
         Assert.Equal(0, DataConfig.GetPuck(0)!.id);
@@ -87,7 +87,7 @@ public sealed class DataConfigTests : TempDataFolder
     {
         AppPaths.ResourcesPath = Path.Combine(AppPaths.AssetsFolder, "Resources");
         DataConfig.LoadConfigs();
-        Assert.Null(DataConfig.loadError);
+        Assert.Null(DataConfig.LoadError);
         var pucks = Enumerable.Range(0, DataConfig.PUCK_COUNT).Select(id => DataConfig.GetPuck(id)!).ToList();
         Assert.True(pucks.Count >= 12);
         Assert.Equal((0, 0), (pucks[0].type, pucks[0].price));

@@ -1,6 +1,5 @@
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Hosting;
-using Brickway.Game.Tooling;
 
 namespace Brickway.Game.Tests.Data;
 

@@ -1,5 +1,4 @@
 using Brickway.Game.Data;
-using Brickway.Game.Gameplay;
 using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;

@@ -1,16 +1,14 @@
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Hosting;
 using Brickway.Engine.Input;
-using Brickway.Engine.Storage;
 using Brickway.Game.Data;
+using Brickway.Game.Flow;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Gameplay.Autopilot;
-using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
 using Brickway.Game.Scene;
 using Brickway.Game.Shell;
-using Brickway.Game.Tooling;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.EndToEnd;

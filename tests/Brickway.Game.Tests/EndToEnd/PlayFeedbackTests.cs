@@ -1,6 +1,5 @@
 using Brickway.Engine.UI;
 using Brickway.Game.UI;
-using Xunit;
 
 namespace Brickway.Game.Tests.EndToEnd;
 

@@ -2,11 +2,10 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Hosting;
 using Brickway.Game.Data;
 using Brickway.Game.Economy;
+using Brickway.Game.Flow;
 using Brickway.Game.Gameplay;
-using Brickway.Game.Levels.Flow;
 using Brickway.Game.Scene.Screens;
 using Brickway.Game.Tests.Shell;
-using Brickway.Game.Tooling;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.Flow;

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
-using Brickway.Game.UI;
-using Xunit;
 using Color = Brickway.Engine.Mathematics.Color;
 
 namespace Brickway.Game.Tests.Flow;

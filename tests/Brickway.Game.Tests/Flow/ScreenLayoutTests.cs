@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickway.Engine.UI;
-using Xunit;
 
 namespace Brickway.Game.Tests.Flow;
 

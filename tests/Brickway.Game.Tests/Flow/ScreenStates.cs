@@ -1,5 +1,4 @@
 using Brickway.Game.UI;
-using Xunit;
 
 namespace Brickway.Game.Tests.Flow;
 

@@ -1,7 +1,6 @@
 using Brickway.Engine.Runtime;
 using Brickway.Game.Data;
 using Brickway.Game.UI;
-using Xunit;
 
 namespace Brickway.Game.Tests.Flow;
 

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Brickway.Engine.Core;
-using Brickway.Game.Tooling;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Physics;
-using Brickway.Engine.Rendering;
 using Brickway.Game.Gameplay;
-using Brickway.Game.Scene.Hero;
 using Brickway.Game.Levels.Tiles;
+using Brickway.Game.Scene.Hero;
 
 namespace Brickway.Game.Tests.Gameplay;
 

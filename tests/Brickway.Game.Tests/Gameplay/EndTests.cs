@@ -1,8 +1,7 @@
 using System.Numerics;
 using Brickway.Engine.Core;
-using Brickway.Engine.Physics;
+using Brickway.Game.Flow;
 using Brickway.Game.Gameplay;
-using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Scene.Hero;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickway.Engine.Haptics;
-using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Tiles;
 
 namespace Brickway.Game.Tests.Gameplay;

@@ -1,25 +1,23 @@
 using System.Numerics;
 using Brickway.Engine.Core;
-using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Hosting;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Economy;
+using Brickway.Game.Flow;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Building;
 using Brickway.Game.Levels.Patterns;
-using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Scene.Hero;
 using Brickway.Game.Shell;
-using Brickway.Game.Tooling;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.Gameplay;
 
 /// <summary>
 /// A small level drawn as text, north at the top, one character per tile, with the real hero scene on it.
-/// '#' wall, 'H' start, 'o' brick of piece A, 'b' brick of piece B, '_' hole, '^' 'v' '<' '>' arrows,
+/// '#' wall, 'H' start, 'o' brick of piece A, 'b' brick of piece B, '_' hole, '^' 'v' '&lt;' '&gt;' arrows,
 /// 'S' stop tile, 'T' teleport pad sending to 't', 'V' void edge, anything else plain floor.
 /// An unexpected logged error fails the test (<see cref="ExpectError"/>).
 /// </summary>

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Physics;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Scene.Hero;
-using Brickway.Game.Scene.Levels;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.Tests.Gameplay;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Tiles;
-using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.Gameplay;
 

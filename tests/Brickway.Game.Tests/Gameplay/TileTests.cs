@@ -163,7 +163,7 @@ public class TileTests
         Assert.Equal(new Vector3(1, 2, 4), f.Pos);
         Assert.Equal(2, f.Player.stackedPucks.Count);
         Assert.Equal(new Vector3(1, 0, 3), bottom.Transform.Position);
-        Assert.Equal(Player.LeftBricksLayer, bottom.Layer);
+        Assert.Equal(Layers.Bricks, bottom.Layer);
         Assert.Equal(new Vector3(1, 2, 4), f.Player.lastFirstPosition);
 
         // The marker left two tiles back stops a slide south over the pillar, which is taken back.

@@ -1,4 +1,3 @@
-using Brickway.Game.Tooling;
 using Brickway.Engine.Imaging;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Storage;

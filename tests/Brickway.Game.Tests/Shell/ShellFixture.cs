@@ -1,10 +1,8 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Hosting;
-using Brickway.Engine.Storage;
 using Brickway.Engine.UI;
 using Brickway.Game.Shell;
-using Brickway.Game.Tooling;
 
 namespace Brickway.Game.Tests.Shell;
 

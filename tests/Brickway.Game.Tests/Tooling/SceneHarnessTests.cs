@@ -1,7 +1,6 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Storage;
-using Brickway.Game.Tooling;
 
 namespace Brickway.Game.Tests.Tooling;
 

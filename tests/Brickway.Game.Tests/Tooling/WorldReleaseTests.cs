@@ -4,9 +4,7 @@ using Brickway.Engine.Storage;
 using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Scene;
-using Brickway.Game.Scene.Levels;
 using Brickway.Game.Shell;
-using Brickway.Game.Tooling;
 
 namespace Brickway.Game.Tests.Tooling;
 

@@ -55,7 +55,7 @@ public sealed class AdHutui : Behaviour, IAdHutui
         calcShowParams();
         AD.OpenHutui(showAdArea.X, showAdArea.Y, showAdArea.Width, showAdArea.Height, showWinSize.X, showWinSize.Y);
         // On a device the native box takes the placeholder's place; only the editor shows the placeholder.
-        if (img != null) img.Enabled = Platform.isEditor;
+        if (img != null) img.Enabled = Platform.IsEditor;
     }
 
     public void HideHutui()

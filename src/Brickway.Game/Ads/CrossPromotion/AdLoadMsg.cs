@@ -24,7 +24,7 @@ public sealed class AdLoadMsg : Behaviour
     {
         Init();
         AD.OpenLoadMsg(m_Rate, true);
-        if (img != null) img.Enabled = Platform.isEditor;
+        if (img != null) img.Enabled = Platform.IsEditor;
     }
 
     public void CloseAd()

@@ -10,7 +10,7 @@ public sealed class BtnMoreGame : Behaviour
     protected override void Awake()
     {
         GetComponent<Button>()?.OnClick.AddListener(OnClickMoreGame);
-        if (Platform.isEditor || Platform.IsSupportMoreGame()) return;
+        if (Platform.IsEditor || Platform.IsSupportMoreGame()) return;
         CrossPromotionButtons.Remove(GameObject);
     }
 

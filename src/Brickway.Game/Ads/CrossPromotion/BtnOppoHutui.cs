@@ -2,7 +2,6 @@ using System.Collections;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Shell;
-using Brickway.Game.Shell.Tasks;
 using Task = Brickway.Game.Shell.Tasks.Task;
 
 namespace Brickway.Game.Ads.CrossPromotion;
@@ -18,8 +17,8 @@ public sealed class BtnOppoHutui : Behaviour
     protected override void Awake()
     {
         GetComponent<Button>()?.OnClick.AddListener(OnClickButton);
-        if (Platform.isEditor) return;
-        if (GameCtrl.gameConfigsLoaded != null)
+        if (Platform.IsEditor) return;
+        if (GameCtrl.GameConfigsLoaded != null)
         {
             Decide();
             return;
@@ -36,7 +35,7 @@ public sealed class BtnOppoHutui : Behaviour
 
     private IEnumerator DecideOnceConfigured()
     {
-        while (GameCtrl.gameConfigsLoaded == null) yield return null;
+        while (GameCtrl.GameConfigsLoaded == null) yield return null;
         if (this.IsAlive() && !GameObject.IsDestroyPending)
         {
             GameObject.SetActive(true);

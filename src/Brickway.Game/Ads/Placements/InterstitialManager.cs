@@ -1,6 +1,6 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 
 namespace Brickway.Game.Ads.Placements;
 

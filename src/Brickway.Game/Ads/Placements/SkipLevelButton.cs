@@ -1,10 +1,10 @@
-using Brickway.Game.Gameplay;
 using System.Collections;
 using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Routines;
 using Brickway.Engine.Tweening;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
+using Brickway.Game.Gameplay;
 
 namespace Brickway.Game.Ads.Placements;
 

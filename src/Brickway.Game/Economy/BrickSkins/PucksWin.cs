@@ -5,7 +5,7 @@ using Brickway.Engine.Routines;
 using Brickway.Engine.UI;
 using Brickway.Game.Ads;
 using Brickway.Game.Data;
-using Brickway.Game.Levels.Flow;
+using Brickway.Game.Flow;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
 

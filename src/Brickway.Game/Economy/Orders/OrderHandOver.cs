@@ -2,8 +2,8 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Analytics;
 using Brickway.Game.Data;
+using Brickway.Game.Flow;
 using Brickway.Game.Gameplay;
-using Brickway.Game.Levels.Flow;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Economy.Orders;

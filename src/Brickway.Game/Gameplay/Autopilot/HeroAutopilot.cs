@@ -1,11 +1,10 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.UI;
-using Brickway.Game.Levels.Building;
+using Brickway.Game.Flow;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
-using Brickway.Game.Levels.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.UI;
 
@@ -77,7 +76,7 @@ public sealed class HeroAutopilot : Behaviour
             Log.Warning($"autopilot: level {level}: no swipe left ({Plan.Failure ?? "the plan is spent"}); the hero is left standing");
             return;
         }
-        swipes.Raise((SwipeDirection)(int)d);
+        swipes.Raise(d.ToSwipe());
     }
 
     /// <summary>The hero waits for a swipe: play has begun, it stands on its start tile or later, nothing moves it, no panel holds it, the end run is not on.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickway.Engine.Core;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Patterns;
@@ -51,20 +50,20 @@ public static class BuiltLevelCheck
         foreach (var arrow in world.FindObjectsOfType<Arrow>())
         {
             var t = At(arrow.Transform.Position);
-            Need(t.Kind == TileKind.Arrow && (int)t.Arrow == (int)arrow.direction, $"arrow {arrow.direction} at {arrow.Transform.Position}, layout has {t.Kind} {t.Arrow}");
+            Need(t.Kind == TileKind.Arrow && t.Arrow.ToDirection() == arrow.direction, $"arrow {arrow.direction} at {arrow.Transform.Position}, layout has {t.Kind} {t.Arrow}");
         }
         foreach (var corner in world.FindObjectsOfType<CornerCube>())
         {
             var t = At(corner.Transform.Position);
-            Need(t.Kind == TileKind.Corner && (int)t.Corner == (int)corner.cornerdirection, $"corner {corner.cornerdirection} at {corner.Transform.Position}, layout has {t.Kind} {t.Corner}");
+            Need(t.Kind == TileKind.Corner && t.Corner == corner.cornerdirection, $"corner {corner.cornerdirection} at {corner.Transform.Position}, layout has {t.Kind} {t.Corner}");
         }
-        int holes = world.FindObjectsOfType<CubeHole>().Count(h => h.GameObject.CompareTag("CubeHole"));
+        int holes = world.FindObjectsOfType<CubeHole>().Count(h => h.GameObject.CompareTag(Tags.CubeHole));
         int layoutHoles = 0;
         for (int i = 0; i < grid.Count; i++) if (grid[i].Tile.Kind == TileKind.Hole) layoutHoles++;
         Need(holes == layoutHoles, $"{holes} holes in the scene, layout has {layoutHoles}");
         foreach (var w in world.FindObjectsOfType<Engine.Physics.BoxCollider>())
         {
-            if (!w.GameObject.CompareTag("Wall") || !w.GameObject.ActiveInHierarchy) continue;
+            if (!w.GameObject.CompareTag(Tags.Wall) || !w.GameObject.ActiveInHierarchy) continue;
             var p = w.Transform.Position;
             Need(At(p).Kind == TileKind.Wall, $"a wall at ({p.X}, {p.Z}) where the layout has {At(p).Kind}");
         }

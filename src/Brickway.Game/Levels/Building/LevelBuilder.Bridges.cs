@@ -1,7 +1,6 @@
 using Brickway.Engine.Core;
-using Brickway.Engine.Physics;
 using Brickway.Engine.Diagnostics;
-using Brickway.Game.Gameplay;
+using Brickway.Engine.Physics;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Tiles;
@@ -32,7 +31,7 @@ public sealed partial class LevelBuilder
             for (int h = holes; h < list.Length && h < 10; h++) list[h].SetActive(false);
             pattern.patternLength = holes;
             // The camera's bridge volume ends with the last hole left.
-            if (bridge.GetComponentInChildren<TriggerCamFollowX>()?.GetComponent<BoxCollider>() is { } volume)
+            if (bridge.GetComponentInChildren<BridgeCamVolume>()?.GetComponent<BoxCollider>() is { } volume)
             {
                 volume.Center = volume.Center with { Z = holes * 0.5f };
                 volume.Size = volume.Size with { Z = Math.Max(0.1f, holes - 0.2f) };

@@ -1,13 +1,13 @@
-using Brickway.Game.Analytics;
-using Brickway.Game.Shell;
 using System.Collections;
 using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Routines;
 using Brickway.Engine.Runtime;
+using Brickway.Game.Analytics;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Tiles;
+using Brickway.Game.Shell;
 
 namespace Brickway.Game.Levels.Building;
 
@@ -18,8 +18,6 @@ namespace Brickway.Game.Levels.Building;
 /// </summary>
 public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
 {
-    public const string BuilderTag = "LevelBuilder";
-
     public enum LevelEnd
     {
         LineStraight = 0,

@@ -1,5 +1,3 @@
-using Brickway.Game.Data;
-
 namespace Brickway.Game.Levels.Building;
 
 /// <summary>The save file's level and bonus flag, with the values of a fresh game when no save is loaded.</summary>

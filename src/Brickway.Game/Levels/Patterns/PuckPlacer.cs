@@ -13,7 +13,7 @@ namespace Brickway.Game.Levels.Patterns;
 /// </summary>
 public sealed class PuckPlacer : Behaviour
 {
-    public const string SpotTag = "LevelUpWall";
+    public const string SpotTag = Tags.LevelUpWall;
 
     public Template? puck;
     public Template? coin;

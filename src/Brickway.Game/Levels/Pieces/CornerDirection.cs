@@ -31,7 +31,4 @@ public static class CornerDirections
         CornerDirection.eastSouth => CornerDirection.southWest,
         _ => CornerDirection.eastSouth,
     };
-
-    /// <summary>The yaw a scene template is placed with so that the corner component reads this kind back.</summary>
-    public static int Yaw(this CornerDirection c) => (int)c * 90;
 }

@@ -21,6 +21,14 @@ public static class GridDirections
         _ => (1, 0),
     };
 
+    public static GridDirection Opposite(this GridDirection d) => d switch
+    {
+        GridDirection.North => GridDirection.South,
+        GridDirection.South => GridDirection.North,
+        GridDirection.West => GridDirection.East,
+        _ => GridDirection.West,
+    };
+
     public static bool IsHorizontal(this GridDirection d) => d is GridDirection.West or GridDirection.East;
 
     /// <summary>East and West trade places in a mirrored piece; North and South stay.</summary>

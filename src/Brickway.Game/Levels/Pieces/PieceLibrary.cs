@@ -99,7 +99,7 @@ public sealed class PieceLibrary
 
     public static PieceLibrary FromPieces(IEnumerable<Piece> pieces) => new(pieces, []);
 
-    private static readonly Lazy<PieceLibrary> shipped = new(() =>
+    private static readonly Lazy<PieceLibrary> LazyShipped = new(() =>
     {
         var library = Load(DefaultFolder);
         foreach (var e in library.Errors) Brickway.Engine.Diagnostics.Log.Error($"piece file {e}");
@@ -107,7 +107,7 @@ public sealed class PieceLibrary
     });
 
     /// <summary>The shipped pieces, read once per process (pieces are immutable); bad files are logged and left out.</summary>
-    public static PieceLibrary Shipped => shipped.Value;
+    public static PieceLibrary Shipped => LazyShipped.Value;
 
     /// <summary>The folder the game ships its pieces in, next to the program.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "pieces");

@@ -162,7 +162,7 @@ public static class SlideSimulator
     /// <summary>The way back to the last laid brick runs straight over tiles that can no longer react.</summary>
     private static bool OnPlainRun(LevelGrid grid, SolverState s, int runStart, int hole, int target, GridDirection dir)
     {
-        var back = (GridDirection)((int)dir ^ 1); // North<->South, West<->East
+        var back = dir.Opposite();
         int cur = hole;
         while (cur != runStart)
         {

@@ -18,7 +18,7 @@ public sealed class ThemeManager : Behaviour
     protected override void Start()
     {
         currentLevel = SavedLevel.Current;
-        var builderObject = World.FindWithTag(LevelBuilder.BuilderTag);
+        var builderObject = World.FindWithTag(Tags.LevelBuilder);
         var builder = builderObject?.GetComponent<LevelBuilder>();
         if (builder == null)
         {

@@ -8,13 +8,13 @@ public sealed class Arrow : TurningTile
 
     protected override void FaceYaw(int yaw)
     {
-        direction = TileYaw.ToDirection(yaw);
-        arrowDirection = (ArrowDirection)(int)direction;
+        direction = Directions.FromYaw(yaw);
+        arrowDirection = direction.ToArrow();
     }
 
     protected override void SwapWestAndEast()
     {
-        direction = Mirrored(direction);
-        arrowDirection = (ArrowDirection)(int)direction;
+        direction = direction.Mirrored();
+        arrowDirection = direction.ToArrow();
     }
 }

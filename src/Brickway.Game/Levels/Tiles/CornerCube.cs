@@ -1,4 +1,5 @@
 using Brickway.Engine.Animation;
+using Brickway.Game.Levels.Pieces;
 
 namespace Brickway.Game.Levels.Tiles;
 
@@ -20,27 +21,15 @@ public sealed class CornerCube : TurningTile
 
     protected override void FaceYaw(int yaw)
     {
-        cornerdirection = TileYaw.ToCorner(yaw);
-        (directionA, directionB) = cornerdirection switch
-        {
-            CornerDirection.nordEast => (Direction.North, Direction.East),
-            CornerDirection.eastSouth => (Direction.South, Direction.East),
-            CornerDirection.southWest => (Direction.South, Direction.West),
-            _ => (Direction.North, Direction.West),
-        };
+        cornerdirection = Directions.CornerFromYaw(yaw);
+        (directionA, directionB) = cornerdirection.Exits();
     }
 
     // The North/South exit stays.
     protected override void SwapWestAndEast()
     {
-        cornerdirection = cornerdirection switch
-        {
-            CornerDirection.nordEast => CornerDirection.westNorth,
-            CornerDirection.westNorth => CornerDirection.nordEast,
-            CornerDirection.eastSouth => CornerDirection.southWest,
-            _ => CornerDirection.eastSouth,
-        };
-        directionB = Mirrored(directionB);
+        cornerdirection = cornerdirection.Mirrored();
+        directionB = directionB.Mirrored();
     }
 
     /// <summary>Plays the tile's bounce when the hero enters it.</summary>

@@ -12,9 +12,6 @@ namespace Brickway.Game.Levels.Tiles;
 /// </summary>
 public sealed class CubeAppear : Behaviour
 {
-    public const int IgnoredLayer = 2;
-    public const int WallLayer = 9;
-
     public GameObject? movingPart;
     public Vector3 refposition;
     public AudioSource? audioSource;
@@ -24,14 +21,14 @@ public sealed class CubeAppear : Behaviour
     {
         if (movingPart != null) refposition = movingPart.Transform.Position;
         audioSource = GetComponent<AudioSource>();
-        GameObject.Layer = IgnoredLayer;
+        GameObject.Layer = Layers.IgnoreRaycast;
         GameObject.Tag = Tags.Untagged;
         active = false;
     }
 
     protected override void OnTriggerExit(Engine.Physics.Collider other)
     {
-        if (!other.GameObject.CompareTag("Player") || active) return;
+        if (!other.GameObject.CompareTag(Tags.Player) || active) return;
         StartCoroutine(Rise());
     }
 
@@ -40,8 +37,8 @@ public sealed class CubeAppear : Behaviour
         active = true;
         yield return new WaitForSeconds(0.1f);
         SetPart(refposition + new Vector3(0, 1.1f, 0));
-        GameObject.Layer = WallLayer;
-        GameObject.Tag = "Wall";
+        GameObject.Layer = Layers.Wall;
+        GameObject.Tag = Tags.Wall;
         yield return new WaitForEndOfFrame();
         SetPart(refposition + new Vector3(0, 0.9f, 0));
         PlaySound();
@@ -54,7 +51,7 @@ public sealed class CubeAppear : Behaviour
             elapsed += Engine.Runtime.Time.DeltaTime;
         }
         SetPart(refposition);
-        GameObject.Layer = IgnoredLayer;
+        GameObject.Layer = Layers.IgnoreRaycast;
         GameObject.Tag = Tags.Untagged;
         PlaySound();
         active = false;

@@ -15,7 +15,7 @@ public sealed class LightUp_Ground : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Player")) LightUpGroundObjects();
+        if (other.GameObject.CompareTag(Tags.Player)) LightUpGroundObjects();
     }
 
     public void LightUpGroundObjects()

@@ -3,7 +3,6 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Rendering;
-using Brickway.Game.Gameplay;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.Levels.Tiles;
@@ -18,7 +17,7 @@ public sealed class PlatformCheckpoint : Behaviour
     public float camOffset;
     public bool alreadyPassed;
     public Behaviour? uiman;
-    public Player? player;
+    public ICheckpointHero? player;
     /// <summary>The piece this volume stands over; the revive point is one of its plain floor tiles. Set by the builder.</summary>
     public GameObject? piece;
 
@@ -39,32 +38,33 @@ public sealed class PlatformCheckpoint : Behaviour
     protected override void Start()
     {
         cam ??= Camera.Main;
-        player ??= World.FindObjectOfType<Player>();
+        player ??= World.FindObjectOfType<ICheckpointHero>();
     }
 
     public void SetCamOffset(float value) => camOffset = value;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("Player")) return;
+        if (!other.GameObject.CompareTag(Tags.Player)) return;
         Log.Info("PLATFORM CHECKPOINT >> entered " + GameObject.Name);
+        var hero = player ?? other.GameObject.GetComponent<ICheckpointHero>();
         if (!alreadyPassed)
         {
-            Player.isOnPlatformNumber++;
+            hero?.CountPlatform();
             alreadyPassed = true;
         }
         // The point one tile north of the volume's parent may hold an arrow, a corner or a stop, which would carry a
         // revived hero off without a swipe: the nearest plain tile of the piece is taken instead.
         var north = new Vector3(0f, 0f, 1f);
         var revive = RevivePoint.Nearest(piece, (Transform.Parent ?? Transform).Position + north);
-        (player ?? other.GameObject.GetComponent<Player>())?.SetLastPosition(revive - north);
-        var depth = cam?.GameObject.GetComponent<CamLocalZMover>() ?? World.FindObjectOfType<CamLocalZMover>();
-        if (depth != null) depth.patternOffsetZ = camOffset;
+        hero?.SetLastPosition(revive - north);
+        var depth = cam?.GameObject.GetComponent<ICheckpointCamera>() ?? World.FindObjectOfType<ICheckpointCamera>();
+        depth?.SetPatternOffsetZ(camOffset);
         Events.OnPlayerEntered?.Invoke(this);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.GameObject.CompareTag("Player")) Log.Info("PLATFORM CHECKPOINT >> left " + GameObject.Name);
+        if (other.GameObject.CompareTag(Tags.Player)) Log.Info("PLATFORM CHECKPOINT >> left " + GameObject.Name);
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Brickway.Engine.Core;
 using Brickway.Engine.Routines;
 using Brickway.Engine.Storage;
-using Brickway.Game.Gameplay;
 
 namespace Brickway.Game.Levels.Tiles;
 
@@ -21,8 +20,8 @@ public sealed class PuckBonus : Behaviour
     public Template? puck;
     public GameObject[] pucksIncluded = [];
 
-    protected override void OnEnable() => Player.OnSwipe += OnSwipe;
-    protected override void OnDisable() => Player.OnSwipe -= OnSwipe;
+    protected override void OnEnable() => HeroSignals.OnSwipe += OnSwipe;
+    protected override void OnDisable() => HeroSignals.OnSwipe -= OnSwipe;
 
     protected override void Start()
     {

@@ -10,6 +10,6 @@ public sealed class Reactivateur : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Player") && colliderToReactivate != null) colliderToReactivate.Enabled = true;
+        if (other.GameObject.CompareTag(Tags.Player) && colliderToReactivate != null) colliderToReactivate.Enabled = true;
     }
 }

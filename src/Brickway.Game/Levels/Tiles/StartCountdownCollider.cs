@@ -17,7 +17,7 @@ public sealed class StartCountdownCollider : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("Player")) return;
+        if (!other.GameObject.CompareTag(Tags.Player)) return;
         foreach (var b in connectedPuckBonus) b.StartCDSwipe();
         GameObject.SetActive(false);
     }

@@ -30,16 +30,6 @@ public static class TileYaw
         return snapped;
     }
 
-    public static Direction ToDirection(int snappedYaw) => snappedYaw switch
-    {
-        0 => Direction.North,
-        90 => Direction.East,
-        180 => Direction.South,
-        _ => Direction.West,
-    };
-
-    public static CornerDirection ToCorner(int snappedYaw) => (CornerDirection)(snappedYaw / 90);
-
     /// <summary>The piece (top-level object) says whether it was mirrored.</summary>
     public static bool PieceIsMirrored(Component c)
     {

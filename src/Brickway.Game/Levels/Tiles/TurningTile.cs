@@ -35,11 +35,4 @@ public abstract class TurningTile : Behaviour
     protected abstract void FaceYaw(int yaw);
 
     protected abstract void SwapWestAndEast();
-
-    protected static Direction Mirrored(Direction d) => d switch
-    {
-        Direction.West => Direction.East,
-        Direction.East => Direction.West,
-        _ => d,
-    };
 }

@@ -8,6 +8,6 @@ public sealed class WallStatic : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Puck")) other.GameObject.SetActive(false);
+        if (other.GameObject.CompareTag(Tags.Puck)) other.GameObject.SetActive(false);
     }
 }

@@ -47,7 +47,7 @@ public static class BrickSkinLooks
             BrickPattern.Stars => Hash(u, v) > 0.97f ? a : Color.Lerp(b, Color.FromHex("#5A3FA0"), v * 0.6f),
             BrickPattern.Shine => Color.Lerp(b, a, MathF.Max(0f, 1f - MathF.Abs(u + v - 0.9f) * 5f)),
             BrickPattern.Grain => Color.Lerp(b, a, (MathF.Sin(v * 40f + MathF.Sin(u * 6f) * 3f) * 0.5f + 0.5f) * 0.5f),
-            BrickPattern.Veins => Color.Lerp(b, a, MathF.Pow(MathF.Max(0f, 1f - MathF.Abs(MathF.Sin(u * 9f + v * 4f + MathF.Sin(v * 11f)) ) * 4f), 2f)),
+            BrickPattern.Veins => Color.Lerp(b, a, MathF.Pow(MathF.Max(0f, 1f - MathF.Abs(MathF.Sin(u * 9f + v * 4f + MathF.Sin(v * 11f))) * 4f), 2f)),
             _ => b,
         };
         return c with { A = 1f };

@@ -28,7 +28,7 @@ public sealed record HeroRig(
 /// </summary>
 public static class HeroScene
 {
-    public const float PuckHeight = Levels.LevelLayers.PuckHeight;
+    public const float PuckHeight = Levels.LevelHeights.PuckHeight;
 
     // Camera rig. The rig tilts 52 degrees down; the camera sits 26 units back along its depth axis, aimed a little
     // ahead of the hero so a portrait screen shows more of the way north than behind.
@@ -47,7 +47,7 @@ public static class HeroScene
 
         // The hero: its trigger, a body held still until a fall lets it go, the swipe memory, two sound sources.
         var hero = new GameObject("Player");
-        hero.Tag = "Player";
+        hero.Tag = Tags.Player;
         hero.Transform.Position = start;
         var trigger = hero.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
@@ -105,7 +105,7 @@ public static class HeroScene
 
         var player = hero.AddComponent<Player>();
         player.speedPlayerOnspecialCube = 0.45f;
-        player.layerWall = 512;
+        player.layerWall = Layers.WallMask;
         player.newRaycastsystem = true;
         player.swipeRecorder = recorder;
         player.animatorStack = stackAnimator;

@@ -1,4 +1,3 @@
-using Brickway.Game.Shell.Performance;
 using System.Numerics;
 using Brickway.Engine.Animation;
 using Brickway.Engine.Core;
@@ -6,19 +5,18 @@ using Brickway.Engine.Mathematics;
 using Brickway.Engine.Physics;
 using Brickway.Engine.Rendering;
 using Brickway.Game.Gameplay;
+using Brickway.Game.Shell.Performance;
 
 namespace Brickway.Game.Scene.Hero;
 
 /// <summary>The templates the hero makes copies of during play.</summary>
 public static class HeroTemplates
 {
-    public const int WallLayer = 9;
-
     /// <summary>Placed two tiles behind the hero after a climb: stops a slide back south over the pillar below.</summary>
     public static readonly Template WallLevelDown = new("WallLevelDown", go =>
     {
-        go.Tag = "WallLevelDown";
-        go.Layer = WallLayer;
+        go.Tag = Tags.WallLevelDown;
+        go.Layer = Layers.Wall;
         var box = go.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 0.5f, 0f);
         // Deeper than a tile: it often stands inside a wall, and the descending hero's ray must meet it first.
@@ -28,7 +26,7 @@ public static class HeroTemplates
     /// <summary>Made under the hero at a victory hole; its tall trigger reaches the hero whatever the stack's height.</summary>
     public static readonly Template CubeHoleVictory = new("CubeHoleVictory", go =>
     {
-        go.Tag = "CubeHoleVictory";
+        go.Tag = Tags.CubeHoleVictory;
         var box = go.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Center = new Vector3(0f, 30f, 0f);

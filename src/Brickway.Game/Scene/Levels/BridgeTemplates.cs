@@ -53,6 +53,7 @@ public static class BridgeTemplates
     public static TriggerCamFollowX CamFollowVolume(Transform bridge, int rows)
     {
         var volume = Volume(Node(bridge, "CamFollowX", Vector3.Zero), "Untagged", new Vector3(0, 0.5f, rows * 0.5f), new Vector3(1f, 1.2f, rows - 0.2f));
+        volume.AddComponent<BridgeCamVolume>();
         return volume.AddComponent<TriggerCamFollowX>();
     }
 
@@ -72,7 +73,7 @@ public static class BridgeTemplates
         {
             var row = Node(ground.Transform, "Row", new Vector3(0, 0, i + 0.5f));
             var floor = Box(row.Transform, "Floor", new Vector3(0, -0.5f, 0), Vector3.One, mats.ground);
-            floor.Layer = LevelLayers.Wall;
+            floor.Layer = Layers.Wall;
             Collider(floor, Vector3.Zero, Vector3.One, trigger: false);
             Rails(row.Transform, railMat);
         }

@@ -17,8 +17,8 @@ public static class FinalTemplates
         var pattern = root.AddComponent<LdPattern>();
         pattern.patternLength = Sizes.EntranceLength;
         pattern.groundBricksRoot = BridgeTemplates.Lane(root.Transform, Sizes.EntranceLength, LevelMaterials.Current.endWalls);
-        Volume(Node(root.Transform, "TriggerStraightLine", new Vector3(0, 0, 0.5f)), "TriggerStraightLine", Vector3.Zero, new Vector3(0.8f, 1.2f, 0.8f));
-        Volume(Node(root.Transform, "FinalLine", new Vector3(0, 0, 1.5f)), "FinalLine", Vector3.Zero, new Vector3(0.8f, 1.2f, 0.8f));
+        Volume(Node(root.Transform, "TriggerStraightLine", new Vector3(0, 0, 0.5f)), Tags.TriggerStraightLine, Vector3.Zero, new Vector3(0.8f, 1.2f, 0.8f));
+        Volume(Node(root.Transform, "FinalLine", new Vector3(0, 0, 1.5f)), Tags.FinalLine, Vector3.Zero, new Vector3(0.8f, 1.2f, 0.8f));
         var arch = LevelMaterials.Current.endWalls;
         Box(root.Transform, "Arch", new Vector3(0, 1.45f, 0.5f), new Vector3(3f, 0.2f, 0.3f), arch);
     });
@@ -34,7 +34,7 @@ public static class FinalTemplates
         var room = root.AddComponent<FinalRoom>();
 
         var floor = Box(root.Transform, "Floor", new Vector3(0, -0.5f, 0.5f), Vector3.One, mats.ground);
-        floor.Layer = LevelLayers.Wall;
+        floor.Layer = Layers.Wall;
         Collider(floor, Vector3.Zero, Vector3.One, trigger: false);
         room.groundBlock = floor;
         // The label lies on a dark plate filling the lane: its gradient colour on the pale floor was lost.
@@ -57,6 +57,12 @@ public static class FinalTemplates
         var holes = new GameObject[Sizes.ModuleHoles];
         for (int i = 0; i < Sizes.ModuleHoles; i++) holes[i] = TileTemplates.Hole(root.Transform, new Vector3(0, 0, i + 1.5f));
         room.holes = holes;
+        // The pits leave thin gaps between them, and a hero out of bricks stops at a hole's near edge, right over
+        // one: a bed under the whole module, below the pits, gives the ray that reads the multiplier this room
+        // wherever the hero stands on it.
+        var bed = Node(root.Transform, "Bed", new Vector3(0, -1.1f, Sizes.ModuleLength * 0.5f));
+        bed.Layer = Layers.Wall;
+        Collider(bed, Vector3.Zero, new Vector3(1f, 0.2f, Sizes.ModuleLength), trigger: false);
         for (int i = 0; i < Sizes.ModuleLength; i++) BridgeTemplates.Rails(Node(rails.Transform, "Row", new Vector3(0, 0, i + 0.5f)).Transform, mats.endWalls);
     });
 
@@ -92,7 +98,7 @@ public static class FinalTemplates
     /// The exit at 5x: a wider room standing as high as the bricks left over, climbed from the south. Its hole is the
     /// line's last hole, or on a bonus level the victory hole that pays the coins carried.
     /// </summary>
-    public static Template Exit(string name, int length, string holeTag = "LastCubeHole") => new(name, root =>
+    public static Template Exit(string name, int length, string holeTag = Tags.LastCubeHole) => new(name, root =>
     {
         var mats = LevelMaterials.Current;
         var pattern = root.AddComponent<LdPattern>();
@@ -111,15 +117,15 @@ public static class FinalTemplates
                 {
                     // Deep blocks: the exit may stand several bricks above the line.
                     var floor = Box(ground.Transform, "Floor", c + new Vector3(0, -1.5f, 0), new Vector3(1, 3f, 1), mats.ring);
-                    floor.Layer = LevelLayers.Wall;
+                    floor.Layer = Layers.Wall;
                     Collider(floor, Vector3.Zero, Vector3.One, trigger: false);
                 }
             }
         // The climbing face covers from 3 below the exit's floor: reached from the line whatever its height. It stands
         // just in front of the floor blocks, so the slide's ray meets the face and not the floor of a raised exit.
         var face = Node(root.Transform, "LevelUpWall", Vector3.Zero);
-        face.Tag = "LevelUpWall";
-        face.Layer = LevelLayers.Wall;
+        face.Tag = Tags.LevelUpWall;
+        face.Layer = Layers.Wall;
         face.AddComponent<LevelUpWall>();
         Collider(face, new Vector3(0, -1.5f - 0.05f, -0.05f), new Vector3(0.98f, 3f, 0.1f), trigger: false);
         var last = TileTemplates.Hole(root.Transform, new Vector3(0, 0, 1.5f), holeTag);

@@ -33,7 +33,7 @@ public static class LevelScene
         Resources.Register("Puck", BrickTemplates.Puck);
 
         var water = new GameObject("WaterPlane");
-        water.Transform.Position = new Vector3(0, LevelLayers.WaterLevel, 150);
+        water.Transform.Position = new Vector3(0, LevelHeights.WaterLevel, 150);
         water.Transform.LocalScale = new Vector3(12, 1, 40);
         water.AddComponent<MeshFilter>().Mesh = Mesh.Plane;
         water.AddComponent<MeshRenderer>().SharedMaterial = mats.water;
@@ -63,12 +63,12 @@ public static class LevelScene
 
     private static LevelBuilder Builder(string name, LevelTemplates t, LevelSceneOptions options)
     {
-        var go = new GameObject(name, null, active: false) { Tag = LevelBuilder.BuilderTag };
+        var go = new GameObject(name, null, active: false) { Tag = Tags.LevelBuilder };
         var b = go.AddComponent<LevelBuilder>();
         b.cheatLevel = options.CheatLevel;
         b.demoMode = options.DemoMode;
         b.is_This_A_Boss_Map = options.BossMap;
-        b.puckHeight = LevelLayers.PuckHeight;
+        b.puckHeight = LevelHeights.PuckHeight;
         b.firstPieces = t.First;
         b.piecesEarly = t.Early;
         b.piecesBasic = t.Basic;
@@ -96,5 +96,5 @@ public static class LevelScene
     }
 
     private static readonly Template Exit = FinalTemplates.Exit("EndExit", global::Brickway.Game.Levels.Layout.EndTemplates.ExitLength);
-    private static readonly Template ExitBonus = FinalTemplates.Exit("EndExitBonus", global::Brickway.Game.Levels.Layout.EndTemplates.BonusExitLength, "SpecialHole");
+    private static readonly Template ExitBonus = FinalTemplates.Exit("EndExitBonus", global::Brickway.Game.Levels.Layout.EndTemplates.BonusExitLength, Tags.SpecialHole);
 }

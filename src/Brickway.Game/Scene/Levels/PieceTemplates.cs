@@ -22,7 +22,7 @@ public static class PieceTemplates
     private static void Build(GameObject root, Piece piece, Template puck)
     {
         var mats = LevelMaterials.Current;
-        float ph = LevelLayers.PuckHeight;
+        float ph = LevelHeights.PuckHeight;
         var rt = root.Transform;
         var walls = new GameObject("Walls", rt);
         var ground = new GameObject("Ground", rt);
@@ -51,7 +51,7 @@ public static class PieceTemplates
                     case TileKind.Nothing:
                         continue;
                     case TileKind.Wall:
-                        float wallTop = LevelLayers.WallTop + NeighbourHeight(piece, dx, row) * ph;
+                        float wallTop = LevelHeights.WallTop + NeighbourHeight(piece, dx, row) * ph;
                         Wall(walls.Transform, "Wall", new Vector3(dx, 0.25f, c.Z), new Vector3(1, 2 * wallTop - 0.2f, 1), mats.walls);
                         continue;
                     case TileKind.Void:
@@ -76,7 +76,7 @@ public static class PieceTemplates
 
                 switch (tile.Kind)
                 {
-                    case TileKind.Arrow: TileTemplates.Arrow(holes.Transform, c, top, (int)tile.Arrow switch { 0 => 0, 1 => 180, 2 => 270, _ => 90 }); break;
+                    case TileKind.Arrow: TileTemplates.Arrow(holes.Transform, c, top, tile.Arrow.Yaw()); break;
                     case TileKind.Corner: TileTemplates.Corner(holes.Transform, c, top, tile.Corner.Yaw()); break;
                     case TileKind.Stop: TileTemplates.Stop(holes.Transform, c, top); break;
                     case TileKind.AppearWall: TileTemplates.AppearWall(holes.Transform, c); break;

@@ -53,8 +53,8 @@ internal static class Shapes
     public static GameObject Wall(Transform parent, string name, Vector3 centre, Vector3 size, Material mat)
     {
         var go = Box(parent, name, centre, size, mat);
-        go.Tag = "Wall";
-        go.Layer = LevelLayers.Wall;
+        go.Tag = Tags.Wall;
+        go.Layer = Layers.Wall;
         Collider(go, Vector3.Zero, Vector3.One, trigger: false);
         return go;
     }
@@ -63,7 +63,7 @@ internal static class Shapes
     public static GameObject Volume(GameObject go, string tag, Vector3 centre, Vector3 size)
     {
         go.Tag = tag;
-        go.Layer = LevelLayers.IgnoreRaycast;
+        go.Layer = Layers.IgnoreRaycast;
         Collider(go, centre, size, trigger: true);
         return go;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brickway.Engine.Audio;
 using Brickway.Engine.Core;
-using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Tiles;
@@ -24,7 +23,7 @@ public static class TileTemplates
 
     private static Vector3 VolumeCentre(float lift) => new(0, lift, 0);
 
-    public static GameObject Hole(Transform parent, Vector3 at, string tag = "CubeHole")
+    public static GameObject Hole(Transform parent, Vector3 at, string tag = Tags.CubeHole)
     {
         var mats = LevelMaterials.Current;
         var go = Node(parent, "Hole", at);
@@ -32,7 +31,7 @@ public static class TileTemplates
         var hole = go.AddComponent<CubeHole>();
         // The pit: a brick dropped in ends level with its rim's lower edge (y = -0.25).
         var pit = Box(go.Transform, "Pit", new Vector3(0, -0.625f, 0), new Vector3(0.9f, 0.75f, 0.9f), mats.hole);
-        pit.Layer = LevelLayers.Wall;
+        pit.Layer = Layers.Wall;
         Collider(pit, Vector3.Zero, Vector3.One, trigger: false);
         hole.meshRenderer = pit.GetComponent<MeshRenderer>();
         // The rim: a hollow frame of four thin sides around the pit.
@@ -49,7 +48,7 @@ public static class TileTemplates
         var mats = LevelMaterials.Current;
         var go = Node(parent, "Arrow", at);
         go.Transform.LocalRotation = Yaw(yaw);
-        Volume(go, "CubeArrow", VolumeCentre(lift), VolumeSize);
+        Volume(go, Tags.CubeArrow, VolumeCentre(lift), VolumeSize);
         go.AddComponent<global::Brickway.Game.Levels.Tiles.Arrow>();
         // A bold stroke on a dark edging: the pale theme colours alone fade into the pale floors.
         Sign(go.Transform, SignMeshes.Arrow, lift);
@@ -60,7 +59,7 @@ public static class TileTemplates
         var mats = LevelMaterials.Current;
         var go = Node(parent, "Corner", at);
         go.Transform.LocalRotation = Yaw(yaw);
-        Volume(go, "CubeCorner", VolumeCentre(lift), VolumeSize);
+        Volume(go, Tags.CubeCorner, VolumeCentre(lift), VolumeSize);
         var cornerCube = go.AddComponent<CornerCube>();
         float y = lift + 0.015f;
         // At yaw 0 the exits are North (+z) and East (+x); the bumper sits in the opposite quarter. The hero's way
@@ -78,7 +77,7 @@ public static class TileTemplates
     {
         var mats = LevelMaterials.Current;
         var go = Node(parent, "Stop", at);
-        Volume(go, "CubeStop", VolumeCentre(lift), VolumeSize);
+        Volume(go, Tags.CubeStop, VolumeCentre(lift), VolumeSize);
         Disc(go.Transform, "Pad", new Vector3(0, lift + 0.015f, 0), 0.75f, 0.03f, mats.stop);
         Disc(go.Transform, "Dot", new Vector3(0, lift + 0.035f, 0), 0.3f, 0.02f, mats.ground);
     }
@@ -90,7 +89,7 @@ public static class TileTemplates
         // The pad itself is a tile block centred half a unit below the floor: the hero comes up half a unit above its
         // partner. A child of the tile, so that the tile's half-turn in a mirrored piece keeps it below the floor.
         var block = Node(go.Transform, "PadBlock", new Vector3(0, -PadDepth, 0));
-        Volume(block, "Teleport", VolumeCentre(PadDepth), VolumeSize);
+        Volume(block, Tags.Teleport, VolumeCentre(PadDepth), VolumeSize);
         var pad = block.AddComponent<Teleport>();
         Disc(go.Transform, "Pad", new Vector3(0, 0.02f, 0), 0.8f, 0.04f, mats.teleport);
         var ring = Disc(go.Transform, "Glow", new Vector3(0, 0.05f, 0), 0.45f, 0.02f, mats.ground, isStatic: false);
@@ -117,7 +116,7 @@ public static class TileTemplates
     {
         var mats = LevelMaterials.Current;
         var go = Node(parent, "Void", at);
-        Volume(go, "Void", new Vector3(0, -0.2f, 0), new Vector3(0.9f, 1f, 0.9f));
+        Volume(go, Tags.Void, new Vector3(0, -0.2f, 0), new Vector3(0.9f, 1f, 0.9f));
         if (decoration == Decoration.None) return;
         var rock = Box(go.Transform, "Obstacle", new Vector3(0, -0.2f, 0), new Vector3(0.55f, 0.9f, 0.55f), mats.obstacle, isStatic: false);
         switch (decoration)
@@ -146,8 +145,8 @@ public static class TileTemplates
     {
         var mats = LevelMaterials.Current;
         var go = Node(pieceRoot, "LevelUpWall", topEdge);
-        go.Tag = "LevelUpWall";
-        go.Layer = LevelLayers.Wall;
+        go.Tag = Tags.LevelUpWall;
+        go.Layer = Layers.Wall;
         go.AddComponent<LevelUpWall>();
         Collider(go, new Vector3(0, -height * 0.5f, 0.05f), new Vector3(0.98f, height, 0.1f), trigger: false);
         Box(go.Transform, "Step", new Vector3(0, -0.02f, 0.04f), new Vector3(1.0f, 0.04f, 0.08f), mats.arrow);

@@ -44,6 +44,6 @@ public static class PlayFeedbackScreen
         var pops = Group(root.Transform, "Pops").AddComponent<PickupPops>();
         var splash = root.AddComponent<FallSplash>();
         splash.pops = pops;
-        splash.waterLevel = Levels.LevelLayers.WaterLevel;
+        splash.waterLevel = Levels.LevelHeights.WaterLevel;
     }
 }

@@ -1,6 +1,6 @@
-using Brickway.Engine.Mathematics;
 using System.Numerics;
 using Brickway.Engine.Core;
+using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
 using Brickway.Game.UI;
 using static Brickway.Game.Scene.Screens.UiKit;

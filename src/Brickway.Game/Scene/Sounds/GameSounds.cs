@@ -11,11 +11,11 @@ namespace Brickway.Game.Scene.Sounds;
 /// </summary>
 public sealed class GameSounds
 {
-    private static readonly Lazy<GameSounds> shared = new(Make);
+    private static readonly Lazy<GameSounds> LazyShared = new(Make);
 
     private GameSounds() { }
 
-    public static GameSounds Shared => shared.Value;
+    public static GameSounds Shared => LazyShared.Value;
 
     /// <summary>Milliseconds <see cref="Make"/> took (logged at start).</summary>
     public double MakeMilliseconds { get; private set; }

@@ -1,5 +1,4 @@
 using Brickway.Engine.Diagnostics;
-using Brickway.Game.Shell.Tasks;
 using Task = Brickway.Game.Shell.Tasks.Task;
 
 namespace Brickway.Game.Shell.Performance;

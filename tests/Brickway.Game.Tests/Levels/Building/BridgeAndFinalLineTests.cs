@@ -1,5 +1,5 @@
-using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
+using Brickway.Engine.Physics;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Scene.Levels;
@@ -29,6 +29,9 @@ public class BridgeAndFinalLineTests
         Assert.True(bridge.GetComponent<BouncersRef>()!.bouncersParent!.ActiveSelf);
         Assert.Equal(bridge.Transform.Position.Z + holes, placed[at + 2].Transform.Position.Z, 3);
         Assert.Equal(added, s.Builder.extraPucksTotal);
+        // The camera's bridge volume ends with the last hole shown.
+        var volume = bridge.GetComponentInChildren<BridgeCamVolume>()!.GetComponent<BoxCollider>()!;
+        Assert.Equal((holes * 0.5f, Math.Max(0.1f, holes - 0.2f)), (volume.Center.Z, volume.Size.Z));
     }
 
     [Fact]
@@ -57,7 +60,7 @@ public class BridgeAndFinalLineTests
         Assert.Equal(modules[1].Transform.Position.Y - 3f, ring.Transform.Position.Y, 4);
         Assert.Equal(modules[1].Transform.Position.Z, ring.Transform.Position.Z, 4);
         var exit = s.Builder.Placed.Single(p => p.Name == "EndExit(Clone)");
-        Assert.Equal(2 * LevelLayers.PuckHeight, exit.Transform.Position.Y, 4);
+        Assert.Equal(2 * LevelHeights.PuckHeight, exit.Transform.Position.Y, 4);
         Assert.Equal(5f, exit.GetComponent<FinalRoom>()!.multiplicateurFinalRoom);
         // The two modules take different colours of the gradient, on their rails and their labels.
         var colours = modules.Select(m => m.GetComponent<LdPattern>()!.groundBricksRoot!.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!.SharedMaterial!.Color).ToList();

@@ -4,7 +4,6 @@ using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Tiles;
-using Brickway.Game.Scene.Levels;
 
 namespace Brickway.Game.Tests.Levels.Building;
 

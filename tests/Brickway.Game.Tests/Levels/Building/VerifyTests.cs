@@ -2,7 +2,6 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Game.Levels.Building;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Solving;
-using Brickway.Game.Scene.Levels;
 
 namespace Brickway.Game.Tests.Levels.Building;
 

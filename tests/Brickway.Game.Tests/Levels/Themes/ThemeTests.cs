@@ -1,5 +1,4 @@
 using Brickway.Engine.Core;
-using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Hosting;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
@@ -27,7 +26,7 @@ public sealed class ThemeTests : IDisposable
 
     private ThemeManager Scene(int level, bool boss, params Color[] puckColours)
     {
-        var b = new GameObject("Builder", null, active: false) { Tag = LevelBuilder.BuilderTag };
+        var b = new GameObject("Builder", null, active: false) { Tag = Tags.LevelBuilder };
         b.AddComponent<LevelBuilder>().cheatLevel = level;
         b.SetActive(true);
         var m = new GameObject("Themes").AddComponent<ThemeManager>();

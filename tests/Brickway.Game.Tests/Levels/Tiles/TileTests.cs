@@ -5,6 +5,7 @@ using Brickway.Engine.Hosting;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Physics;
 using Brickway.Game.Levels.Patterns;
+using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Tiles;
 
 namespace Brickway.Game.Tests.Levels.Tiles;
@@ -42,7 +43,7 @@ public class TileTests
     [InlineData(45f, Direction.South, Direction.South, 45f)]
     public void AnArrowReadsItsDirectionFromItsYaw(float yaw, Direction sceneValue, Direction expected, float yawAfter)
     {
-        var arrow = Tile<Arrow>(yaw, a => (a.direction, a.arrowDirection) = (sceneValue, (ArrowDirection)(int)sceneValue));
+        var arrow = Tile<Arrow>(yaw, a => (a.direction, a.arrowDirection) = (sceneValue, sceneValue.ToArrow()));
         Assert.Equal(expected, arrow.direction);
         Assert.Equal((int)expected, (int)arrow.arrowDirection);
         Assert.Equal(0f, Mathx.DeltaAngle(arrow.Transform.EulerAngles.Y, yawAfter), 2);

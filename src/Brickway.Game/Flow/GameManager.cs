@@ -12,7 +12,7 @@ using Brickway.Game.Gameplay;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
 
-namespace Brickway.Game.Levels.Flow;
+namespace Brickway.Game.Flow;
 
 /// <summary>
 /// The hub through which a level starts, ends in victory or defeat, is restarted, skipped or followed by the next.

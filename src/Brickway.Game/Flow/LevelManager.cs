@@ -3,7 +3,7 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Game.Data;
 using Brickway.Game.Shell;
 
-namespace Brickway.Game.Levels.Flow;
+namespace Brickway.Game.Flow;
 
 /// <summary>The score of the level being played, the best score, and which levels are boss levels.</summary>
 public sealed class LevelManager : Behaviour
