@@ -13,14 +13,14 @@ public static class SignMeshes
     private const float HeadWidth = 0.4f, HeadLength = 0.2f;
     private const float Edging = 0.05f;
 
-    private static readonly Lazy<(Mesh Stroke, Mesh Edge)> turn = new(() => (Turn(0f), Turn(Edging)));
-    private static readonly Lazy<(Mesh Stroke, Mesh Edge)> straight = new(() => (Straight(0f), Straight(Edging)));
+    private static readonly Lazy<(Mesh Stroke, Mesh Edge)> TurnMeshes = new(() => (Turn(0f), Turn(Edging)));
+    private static readonly Lazy<(Mesh Stroke, Mesh Edge)> ArrowMeshes = new(() => (Straight(0f), Straight(Edging)));
 
     /// <summary>A quarter arc joining the middles of the north and east sides, with a head at each end pointing out.</summary>
-    public static (Mesh Stroke, Mesh Edge) CornerTurn => turn.Value;
+    public static (Mesh Stroke, Mesh Edge) CornerTurn => TurnMeshes.Value;
 
     /// <summary>An arrow pointing north.</summary>
-    public static (Mesh Stroke, Mesh Edge) Arrow => straight.Value;
+    public static (Mesh Stroke, Mesh Edge) Arrow => ArrowMeshes.Value;
 
     private static Mesh Turn(float grow)
     {

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Brickway.Engine.Rendering;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Scene.Levels;
-using Brickway.Game.Tooling;
 
 namespace Brickway.Game.Tests.Scene.Levels;
 
