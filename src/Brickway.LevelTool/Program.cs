@@ -154,9 +154,40 @@ solve.SetAction(r =>
     return run.SceneProblems.Count == 0 ? 0 : 1;
 });
 
-var root = new RootCommand("Brickway level tool: verify, show and solve levels as the game builds them; measure piece yields.");
+var csvOption = new Option<string?>("--csv") { Description = "Also write one line per level to this CSV file." };
+var stats = new Command("stats", "Per level: the fewest swipes, the most bricks that can reach the end run, the share of swipes from winnable "
+    + "states that lose, the share of reachable states that are dead ends, the mechanics used; then averages per 25 levels.");
+stats.Options.Add(levelsOption);
+stats.Options.Add(csvOption);
+stats.Options.Add(piecesOption);
+stats.SetAction(r =>
+{
+    if (!LevelRange.TryParse(r.GetValue(levelsOption)!, out var levels, out var error)) { Console.Error.WriteLine("--levels: " + error); return 2; }
+    var lib = Library(r);
+    if (lib == null) return 2;
+    var rows = StatsReport.Measure(lib, levels);
+    Console.Write(StatsReport.Table(rows));
+    Console.WriteLine();
+    Console.Write(StatsReport.Summary(rows));
+    if (r.GetValue(csvOption) is { } csv)
+    {
+        try { File.WriteAllText(csv, StatsReport.Csv(rows)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cannot write {csv}: {e.Message}");
+            return 1;
+        }
+        Console.WriteLine("figures written to " + csv);
+    }
+    var failed = rows.Where(x => x.Failure != null).ToList();
+    foreach (var f in failed) Console.Error.WriteLine($"level {f.Level}: {f.Failure}");
+    return failed.Count == 0 ? 0 : 1;
+});
+
+var root = new RootCommand("Brickway level tool: verify, show and solve levels as the game builds them; measure piece yields and level figures.");
 root.Subcommands.Add(verify);
 root.Subcommands.Add(show);
 root.Subcommands.Add(solve);
 root.Subcommands.Add(yields);
+root.Subcommands.Add(stats);
 return root.Parse(args).Invoke();
