@@ -17,7 +17,8 @@ namespace Brickway.Game.Gameplay;
 /// </summary>
 public sealed class StuckWatch : Behaviour
 {
-    public const string StuckTip = "砖块不够了，点击重玩";
+    // Not "out of bricks": many dead ends leave the hero bricks enough but no way on (a pad used, a wall passed).
+    public const string StuckTip = "此路不通了，点击重玩";
     public const float TipSeconds = 3f;
 
     /// <summary>A search that runs longer gives no answer: the hint is for plain dead ends, found quickly.</summary>
