@@ -35,6 +35,8 @@ internal static partial class BareRaylib
         Mallopt(-3, 32 * 1024 * 1024);
         Mallopt(-1, 256 * 1024 * 1024);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The same framebuffer as the game window.
+        if (Environment.GetEnvironmentVariable("RENDERBENCH_NO_MSAA") != "1") RL.SetConfigFlags(ConfigFlags.Msaa4xHint);
         RL.InitWindow(540, 960, "bare");
         world.Input.ScreenSize = new Vector2(540, 960);
         var plain = RL.LoadShaderFromMemory(Vs, Fs);

@@ -14,6 +14,8 @@ using Brickway.RenderBench.Showcase;
 // xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Brickway.RenderBench -- engine 600
 // ("full" shows the whole showcase: confetti, trail, world texts, a skin preview and UI).
 string mode = args.Length > 0 ? args[0] : "engine";
+// RENDERBENCH_NO_MSAA=1 measures without the window's multisampling, to tell its cost apart.
+bool msaa = Environment.GetEnvironmentVariable("RENDERBENCH_NO_MSAA") != "1";
 int frames = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 600;
 // The game's effects level for endrun (default high, the full effects).
 var quality = args.Length > 2 && Enum.TryParse(args[2], ignoreCase: true, out QualityChoice q) ? q : QualityChoice.High;
@@ -27,7 +29,7 @@ switch (mode)
         var world = new World();
         world.MakeCurrent();
         DemoScene.Build(world, extras: mode == "full");
-        using var host = new RaylibHost(world, new HostOptions { Frames = frames, TargetFps = 0 });
+        using var host = new RaylibHost(world, new HostOptions { Frames = frames, TargetFps = 0, Multisampling = msaa });
         if (host.Run() != 0) return 1;
         times = host.FrameTimes;
         break;
@@ -48,7 +50,7 @@ switch (mode)
         // Processor time (all threads, the software rasterizer's included) says what a frame costs even when
         // other work on the machine stretches the wall-clock figures.
         var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
-        using (var host = new RaylibHost(world, new HostOptions { Frames = frames, TargetFps = 0, ScreenshotPath = Environment.GetEnvironmentVariable("RENDERBENCH_SHOT") }))
+        using (var host = new RaylibHost(world, new HostOptions { Frames = frames, TargetFps = 0, Multisampling = msaa, ScreenshotPath = Environment.GetEnvironmentVariable("RENDERBENCH_SHOT") }))
         {
             if (host.Run() != 0) return 1;
             times = host.FrameTimes;

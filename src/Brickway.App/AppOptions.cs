@@ -14,6 +14,10 @@ public sealed record AppOptions
     public string? ScreenshotPath { get; init; }
     public string Channel { get; init; } = ShellOptions.DefaultChannel;
     public DesktopAdMode Ads { get; init; } = DesktopAdMode.Ready;
+    /// <summary>Ask the window for multisampling (--no-msaa turns it off).</summary>
+    public bool Multisampling { get; init; } = true;
+    /// <summary>Draw the simulated native boxes on any channel.</summary>
+    public bool AdsBoxes { get; init; }
     public string? StateJsonPath { get; init; }
     public int CheatLevel { get; init; }
     /// <summary>The game plays by itself (the solver's swipes, the screens' way on).</summary>
@@ -26,4 +30,6 @@ public sealed record AppOptions
     public int Levels { get; init; }
     /// <summary>The effects level (--quality).</summary>
     public QualityChoice Quality { get; init; } = QualityChoice.Auto;
+    /// <summary>The clock keeps to the machine's time and asks no time endpoint.</summary>
+    public bool Offline { get; init; }
 }

@@ -19,6 +19,8 @@ public static class CommandLine
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG of the last frame to this file and exit (after --frames, default 30)." };
     private static readonly Option<string?> Channel = new("--channel") { Description = "Channel record of gameconfig.json to use (default \"def\")." };
     private static readonly Option<string?> Ads = new("--ads") { Description = "Simulated ads: ready (default), notready or fail." };
+    private static readonly Option<bool> AdsBoxes = new("--ads-boxes") { Description = "Draw the simulated native ad boxes on any channel (the test channels always do)." };
+    private static readonly Option<bool> NoMsaa = new("--no-msaa") { Description = "Open the window without multisampling (faster on software renderers; the UI stays smooth)." };
     private static readonly Option<string?> StateJson = new("--state-json") { Description = "Write the game's state as JSON to this file when the process ends." };
     private static readonly Option<int> CheatLevel = new("--cheat-level") { Description = "Build this level instead of the saved one (the save is not touched).", DefaultValueFactory = _ => 0 };
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "The game plays by itself: it swipes the solver's plan and passes the screens." };
@@ -26,6 +28,7 @@ public static class CommandLine
     private static readonly Option<string?> AutoplayStyle = new("--autoplay-style") { Description = "With --autoplay, the plans to swipe: fewest (swipes, the default) or most (bricks into the end run)." };
     private static readonly Option<int?> Levels = new("--levels") { Description = "With --autoplay, exit once this many levels are won (bonus levels are played on the way)." };
     private static readonly Option<string?> Quality = new("--quality") { Description = "Effects level: auto (default: the device's grade), low or high." };
+    private static readonly Option<bool> Offline = new("--offline") { Description = "Keep to the machine's clock: ask no time endpoint." };
 
     public static RootCommand Build()
     {
@@ -37,6 +40,8 @@ public static class CommandLine
         root.Options.Add(Screenshot);
         root.Options.Add(Channel);
         root.Options.Add(Ads);
+        root.Options.Add(AdsBoxes);
+        root.Options.Add(NoMsaa);
         root.Options.Add(StateJson);
         root.Options.Add(CheatLevel);
         root.Options.Add(Autoplay);
@@ -44,6 +49,7 @@ public static class CommandLine
         root.Options.Add(AutoplayStyle);
         root.Options.Add(Levels);
         root.Options.Add(Quality);
+        root.Options.Add(Offline);
         return root;
     }
 
@@ -137,6 +143,8 @@ public static class CommandLine
             ScreenshotPath = screenshot,
             Channel = ShellOptions.NormalizeChannel(result.GetValue(Channel)),
             Ads = ads,
+            AdsBoxes = result.GetValue(AdsBoxes),
+            Multisampling = !result.GetValue(NoMsaa),
             StateJsonPath = stateJson,
             CheatLevel = cheatLevel,
             Autoplay = autoplay,
@@ -144,6 +152,7 @@ public static class CommandLine
             AutoplayStyle = style,
             Levels = levels,
             Quality = quality,
+            Offline = result.GetValue(Offline),
         };
     }
 
@@ -171,7 +180,7 @@ public static class CommandLine
 
     private static AppOptions? Usage(out int exitCode)
     {
-        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--state-json PATH] [--cheat-level N] [--quality auto|low|high] [--autoplay [--autoplay-videos] [--autoplay-style fewest|most] [--levels K]]  (--help for all options)");
+        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--ads-boxes] [--no-msaa] [--state-json PATH] [--cheat-level N] [--quality auto|low|high] [--autoplay [--autoplay-videos] [--autoplay-style fewest|most] [--levels K]] [--offline]  (--help for all options)");
         exitCode = UsageError;
         return null;
     }

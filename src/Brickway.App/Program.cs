@@ -43,7 +43,7 @@ if (folderProblem != 0)
 }
 
 var sdk = GameBoot.Start(world,
-    new ShellOptions { Channel = options.Channel, Ads = options.Ads, StateJsonPath = options.StateJsonPath },
+    new ShellOptions { Channel = options.Channel, Ads = options.Ads, AdsBoxes = options.AdsBoxes, StateJsonPath = options.StateJsonPath, Offline = options.Offline },
     new LaunchSettings { CheatLevel = options.CheatLevel, Autoplay = options.Autoplay, AutoplayVideos = options.AutoplayVideos, AutoplayStyle = options.AutoplayStyle });
 GraphicsQuality.Current.Choose(options.Quality);
 
@@ -65,6 +65,8 @@ try
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            // The framebuffer is chosen once, at start: a device graded low (or --quality low) runs without it.
+            Multisampling = options.Multisampling && !GraphicsQuality.Current.IsLow,
             ShouldStop = () => sdk.ExitRequested || goal?.Reached(world) == true,
         });
         // Only a window has a drawing speed worth grading.

@@ -14,19 +14,48 @@ internal sealed class FontAtlas : IDisposable
 {
     public const int BaseSize = 48;
 
+    /// <summary>The pixel size glyphs are rasterized at (<see cref="BaseSize"/> unless asked otherwise).</summary>
+    public int PixelSize { get; }
+
     private readonly byte[]? data;
+    private readonly HashSet<int>? coverage;
     private int builtVersion = -1;
     private Font font;
     private bool ownsFont;
 
-    public FontAtlas(string path, GlyphSet glyphs)
+    /// <param name="coveragePath">
+    /// For a subset face: a text file holding every character the face has. Only those are rasterized, and
+    /// <see cref="Covers"/> tells texts whether the face can show them. Null: the face shows everything.
+    /// </param>
+    public FontAtlas(string path, GlyphSet glyphs, string? coveragePath = null, int pixelSize = BaseSize)
     {
         Glyphs = glyphs;
-        try { data = File.ReadAllBytes(path); }
+        PixelSize = pixelSize;
+        try
+        {
+            data = File.ReadAllBytes(path);
+            if (coveragePath != null)
+            {
+                coverage = [];
+                foreach (var r in File.ReadAllText(coveragePath).EnumerateRunes()) coverage.Add(r.Value);
+            }
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            data = null;
+            coverage = null;
             Log.Error($"font {path} not readable ({e.Message}); texts use the built-in font and Chinese shows as '?'");
         }
+    }
+
+    /// <summary>False when the face was not found (texts should use another) or lacks a character of the text.</summary>
+    public bool Covers(string text)
+    {
+        if (data == null) return false;
+        if (coverage == null) return true;
+        foreach (var r in text.EnumerateRunes())
+            if (r.Value >= 32 && !coverage.Contains(r.Value)) return false;
+        return true;
     }
 
     public GlyphSet Glyphs { get; }
@@ -55,9 +84,9 @@ internal sealed class FontAtlas : IDisposable
             if (font.Texture.Id == 0) font = RL.GetFontDefault();
             return;
         }
-        var codepoints = Glyphs.ToArray();
-        var next = RL.LoadFontFromMemory(".ttf", data, BaseSize, codepoints, codepoints.Length);
-        if (next.Texture.Id == 0 || next.GlyphCount < codepoints.Length / 2 || next.BaseSize != BaseSize)
+        var codepoints = coverage == null ? Glyphs.ToArray() : Array.FindAll(Glyphs.ToArray(), coverage.Contains);
+        var next = RL.LoadFontFromMemory(".ttf", data, PixelSize, codepoints, codepoints.Length);
+        if (next.Texture.Id == 0 || next.GlyphCount < codepoints.Length / 2 || next.BaseSize != PixelSize)
         {
             Log.Error("font atlas could not be built; texts use the built-in font");
             if (font.Texture.Id == 0) font = RL.GetFontDefault();

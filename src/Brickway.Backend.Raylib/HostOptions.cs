@@ -7,6 +7,9 @@ public sealed record HostOptions
     public int Height { get; init; } = 960;
     public string Title { get; init; } = "Brickway";
 
+    /// <summary>Ask for a 4x multisampled framebuffer (smooth 3D edges); the window opens without it when the driver has none.</summary>
+    public bool Multisampling { get; init; } = true;
+
     /// <summary>Frames per second to aim for; 0 runs unthrottled (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
 

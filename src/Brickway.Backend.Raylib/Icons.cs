@@ -8,7 +8,7 @@ namespace Brickway.Backend.Raylib;
 
 /// <summary>
 /// The UI's pictures, drawn in code as vector shapes tinted by the image colour: "coin", "lock", "tick",
-/// "video", "arrow_left/right/up/down", "pip", "pip_on", "circle", "star". Unknown names draw a plain rect.
+/// "video", "play", "arrow_left/right/up/down", "pip", "pip_on", "circle", "star". Unknown names draw a plain rect.
 /// </summary>
 internal static class Icons
 {
@@ -17,7 +17,7 @@ internal static class Icons
     private static readonly Raylib_cs.Color Shine = new(255, 255, 255, 110);
 
     private static readonly HashSet<string> Names =
-        ["coin", "lock", "tick", "video", "arrow_left", "arrow_right", "arrow_up", "arrow_down", "pip", "pip_on", "circle", "star"];
+        ["coin", "lock", "tick", "video", "play", "arrow_left", "arrow_right", "arrow_up", "arrow_down", "pip", "pip_on", "circle", "star"];
 
     public static bool Knows(string name) => Names.Contains(name);
 
@@ -28,50 +28,45 @@ internal static class Icons
         switch (name)
         {
             case "coin":
-                RL.DrawCircleV(c + new Vector2(0, s * 0.04f), s * 0.48f, Shade);
-                RL.DrawCircleV(c, s * 0.48f, Mul(tint, 255, 200, 60));
-                RL.DrawCircleV(c, s * 0.36f, Mul(tint, 255, 224, 102));
-                RL.DrawRectangleRounded(new Rectangle(c.X - s * 0.06f, c.Y - s * 0.2f, s * 0.12f, s * 0.4f), 1f, 6, Mul(tint, 230, 160, 30));
-                RL.DrawCircleV(c + new Vector2(-s * 0.18f, -s * 0.2f), s * 0.07f, Shine);
+                SmoothShapes.Circle(c + new Vector2(0, s * 0.04f), s * 0.48f, Shade);
+                SmoothShapes.Circle(c, s * 0.48f, Mul(tint, 255, 200, 60));
+                SmoothShapes.Circle(c, s * 0.36f, Mul(tint, 255, 224, 102));
+                SmoothShapes.RoundedRect(new Rectangle(c.X - s * 0.06f, c.Y - s * 0.2f, s * 0.12f, s * 0.4f), s * 0.06f, Mul(tint, 230, 160, 30));
+                SmoothShapes.Circle(c + new Vector2(-s * 0.18f, -s * 0.2f), s * 0.07f, Shine);
                 return true;
             case "lock":
-                RL.DrawRing(c + new Vector2(0, -s * 0.12f), s * 0.16f, s * 0.26f, 180, 360, 24, tint);
-                RL.DrawRectangleRounded(new Rectangle(c.X - s * 0.34f, c.Y - s * 0.1f, s * 0.68f, s * 0.5f), 0.3f, 8, tint);
-                RL.DrawCircleV(c + new Vector2(0, s * 0.12f), s * 0.07f, Shade);
+                SmoothShapes.Ring(c + new Vector2(0, -s * 0.12f), s * 0.16f, s * 0.26f, 180, 360, tint);
+                SmoothShapes.RoundedRect(new Rectangle(c.X - s * 0.34f, c.Y - s * 0.1f, s * 0.68f, s * 0.5f), s * 0.075f, tint);
+                SmoothShapes.Circle(c + new Vector2(0, s * 0.12f), s * 0.07f, Shade);
                 return true;
             case "tick":
                 float w = s * 0.12f;
-                RL.DrawLineEx(c + new Vector2(-s * 0.32f, 0), c + new Vector2(-s * 0.08f, s * 0.24f), w, tint);
-                RL.DrawLineEx(c + new Vector2(-s * 0.08f, s * 0.24f), c + new Vector2(s * 0.34f, -s * 0.26f), w, tint);
-                RL.DrawCircleV(c + new Vector2(-s * 0.08f, s * 0.24f), w / 2, tint);
+                SmoothShapes.Line(c + new Vector2(-s * 0.32f, 0), c + new Vector2(-s * 0.08f, s * 0.24f), w, tint);
+                SmoothShapes.Line(c + new Vector2(-s * 0.08f, s * 0.24f), c + new Vector2(s * 0.34f, -s * 0.26f), w, tint);
+                SmoothShapes.Circle(c + new Vector2(-s * 0.08f, s * 0.24f), w / 2, tint);
                 return true;
             case "video":
-                RL.DrawRectangleRounded(new Rectangle(c.X - s * 0.42f, c.Y - s * 0.28f, s * 0.6f, s * 0.56f), 0.3f, 8, tint);
-                RL.DrawTriangle(c + new Vector2(s * 0.2f, 0), c + new Vector2(s * 0.44f, s * 0.24f), c + new Vector2(s * 0.44f, -s * 0.24f), tint);
-                RL.DrawTriangle(c + new Vector2(-s * 0.2f, -s * 0.13f), c + new Vector2(-s * 0.2f, s * 0.13f), c + new Vector2(0, 0), new Raylib_cs.Color(255, 255, 255, 230));
+                SmoothShapes.RoundedRect(new Rectangle(c.X - s * 0.42f, c.Y - s * 0.28f, s * 0.6f, s * 0.56f), s * 0.084f, tint);
+                SmoothShapes.Triangle(c + new Vector2(s * 0.2f, 0), c + new Vector2(s * 0.44f, s * 0.24f), c + new Vector2(s * 0.44f, -s * 0.24f), tint);
+                SmoothShapes.Triangle(c + new Vector2(-s * 0.2f, -s * 0.13f), c + new Vector2(-s * 0.2f, s * 0.13f), c + new Vector2(0, 0), new Raylib_cs.Color(255, 255, 255, 230));
+                return true;
+            case "play":
+                // A triangle pointing right, nudged right so it looks centred.
+                SmoothShapes.Triangle(c + new Vector2(-s * 0.28f, -s * 0.36f), c + new Vector2(-s * 0.28f, s * 0.36f), c + new Vector2(s * 0.38f, 0), tint);
                 return true;
             case "arrow_left": Arrow(c, s, new Vector2(-1, 0), tint); return true;
             case "arrow_right": Arrow(c, s, new Vector2(1, 0), tint); return true;
             case "arrow_up": Arrow(c, s, new Vector2(0, -1), tint); return true;
             case "arrow_down": Arrow(c, s, new Vector2(0, 1), tint); return true;
             case "pip":
-                RL.DrawRing(c, s * 0.3f, s * 0.42f, 0, 360, 24, tint);
+                SmoothShapes.Ring(c, s * 0.3f, s * 0.42f, 0, 360, tint);
                 return true;
             case "pip_on":
             case "circle":
-                RL.DrawCircleV(c, s * (name == "circle" ? 0.5f : 0.42f), tint);
+                SmoothShapes.Circle(c, s * (name == "circle" ? 0.5f : 0.42f), tint);
                 return true;
             case "star":
-                var pts = new Vector2[11];
-                pts[0] = c;
-                for (int i = 0; i < 10; i++)
-                {
-                    float a = -MathF.PI / 2 + i * MathF.PI / 5;
-                    float rad = s * (i % 2 == 0 ? 0.48f : 0.2f);
-                    pts[10 - i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rad;
-                }
-                for (int i = 1; i < 10; i++) RL.DrawTriangle(c, pts[i], pts[i + 1], tint);
-                RL.DrawTriangle(c, pts[10], pts[1], tint);
+                SmoothShapes.Star(c, s, tint);
                 return true;
             default:
                 if (warned.Add(name)) Log.Warning($"no picture named \"{name}\"; drawing a plain rect");
@@ -84,9 +79,8 @@ internal static class Icons
         var side = new Vector2(-dir.Y, dir.X);
         var tip = c + dir * s * 0.4f;
         var baseCentre = c - dir * s * 0.05f;
-        RL.DrawTriangle(tip, baseCentre - side * s * 0.35f, baseCentre + side * s * 0.35f, tint);
-        RL.DrawTriangle(tip, baseCentre + side * s * 0.35f, baseCentre - side * s * 0.35f, tint);
-        RL.DrawLineEx(c - dir * s * 0.4f, baseCentre, s * 0.2f, tint);
+        SmoothShapes.Triangle(tip, baseCentre - side * s * 0.35f, baseCentre + side * s * 0.35f, tint);
+        SmoothShapes.Line(c - dir * s * 0.4f, baseCentre + dir * s * 0.02f, s * 0.2f, tint);
     }
 
     private static Raylib_cs.Color Mul(Raylib_cs.Color tint, byte r, byte g, byte b) =>

@@ -20,7 +20,7 @@ public sealed class RaylibHost : IDisposable
     private readonly HostOptions options;
     private readonly List<EngineCamera> cameraOrder = [];
     private GpuTextures? textures;
-    private FontAtlas? font;
+    private FontAtlas? font, boldFont, boldLargeFont;
     private SceneRenderer? scene;
     private UiRenderer? ui;
     private RaylibAudio? audio;
@@ -62,13 +62,15 @@ public sealed class RaylibHost : IDisposable
         }
         MallocTuning.Apply();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Multisampling smooths the 3D edges; a driver without it gives a plain framebuffer instead of failing.
+        RL.SetConfigFlags(options.Multisampling ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
             Console.Error.WriteLine("the window could not be opened");
             return 1;
         }
+        LogSamples();
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         RL.SetWindowMinSize(180, 320);
         RL.SetTargetFPS(options.TargetFps);
@@ -76,7 +78,12 @@ public sealed class RaylibHost : IDisposable
         textures = new GpuTextures();
         font = new FontAtlas(Path.Combine(options.AssetsDir, "fonts", "wqy-microhei.ttf"), Glyphs);
         scene = new SceneRenderer(textures, font);
-        ui = new UiRenderer(font, textures);
+        string boldPath = Path.Combine(options.AssetsDir, "fonts", "NotoSansSC-Bold.otf");
+        string boldChars = Path.Combine(options.AssetsDir, "fonts", "NotoSansSC-Bold-chars.txt");
+        boldFont = new FontAtlas(boldPath, Glyphs, boldChars);
+        // Titles and big numerals on big windows reach 100-200 px: a larger atlas keeps them sharp.
+        boldLargeFont = new FontAtlas(boldPath, Glyphs, boldChars, FontAtlas.BaseSize * 2);
+        ui = new UiRenderer(font, boldFont, boldLargeFont, textures);
         audio = new RaylibAudio();
         AudioSystem.Of(world).Output = audio;
         world.Services.Set(Glyphs);
@@ -100,6 +107,14 @@ public sealed class RaylibHost : IDisposable
         return options.ScreenshotPath != null && !screenshotTaken ? 1 : 0;
     }
 
+    private void LogSamples()
+    {
+        if (!options.Multisampling) return;
+        int? samples = GlSamples.Read();
+        if (samples is > 1) Log.Info($"multisampling: {samples} samples per pixel");
+        else if (samples != null) Log.Warning("multisampling refused by the driver; 3D edges are not smoothed (the UI smooths its own)");
+    }
+
     private void Poll(InputState input)
     {
         RaylibInput.Poll(input);
@@ -112,6 +127,8 @@ public sealed class RaylibHost : IDisposable
         foreach (var t in rs.Texts) if (t.Enabled) Glyphs.Require(t.Text);
         var uiCommands = ui!.Prepare(w);
         font!.Refresh();
+        boldFont!.Refresh();
+        boldLargeFont!.Refresh();
         scene!.BeginFrame(rs);
 
         cameraOrder.Clear();
@@ -180,9 +197,11 @@ public sealed class RaylibHost : IDisposable
         immediate = null;
         scene?.Dispose();
         font?.Dispose();
+        boldFont?.Dispose();
+        boldLargeFont?.Dispose();
         textures?.Dispose();
         audio?.Dispose();
-        scene = null; font = null; textures = null; audio = null;
+        scene = null; font = null; boldFont = null; boldLargeFont = null; textures = null; audio = null;
         if (RL.IsWindowReady()) RL.CloseWindow();
     }
 }

@@ -103,7 +103,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (r.IsStatic || !r.IsVisible || !cam.Draws(r.GameObject.Layer)) continue;
             var material = r.SharedMaterial!;
-            var m = r.Transform.LocalToWorldMatrix;
+            var m = r.DrawMatrix;
             if (material.IsTransparent)
             {
                 blended.Add((Vector3.DistanceSquared(eye, m.Translation), r));
@@ -169,7 +169,7 @@ internal sealed class SceneRenderer : IDisposable
         blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.EnableBackfaceCulling();
         foreach (var (_, r) in blended)
-            if (Meshes.Get(r.Mesh!) is { } gpu) DrawPlain(gpu, r.SharedMaterial!, r.Transform.LocalToWorldMatrix);
+            if (Meshes.Get(r.Mesh!) is { } gpu) DrawPlain(gpu, r.SharedMaterial!, r.DrawMatrix);
         Rlgl.DisableBackfaceCulling();
     }
 

@@ -75,7 +75,7 @@ internal sealed class StaticBatches : IDisposable
                 var mesh = r.Mesh!;
                 if (v.Count + mesh.VertexCount > MaxVertices) Flush();
                 if (mesh.VertexCount > MaxVertices) continue;
-                var m = r.Transform.LocalToWorldMatrix;
+                var m = r.DrawMatrix;
                 Matrix4x4.Invert(m, out var inv);
                 var normalMatrix = Matrix4x4.Transpose(inv);
                 int baseIndex = v.Count;

@@ -16,10 +16,10 @@ namespace Brickway.Backend.Raylib;
 /// Draws the world's UI from its draw list, back to front, in window pixels (the list already letterboxes the
 /// 720 x 1280 canvas): rounded panels, code-drawn icons, filled images, texts, and render textures.
 /// </summary>
-internal sealed class UiRenderer(FontAtlas font, GpuTextures textures)
+internal sealed class UiRenderer(FontAtlas font, FontAtlas boldFont, FontAtlas boldLargeFont, GpuTextures textures)
 {
     private readonly UIDrawList list = new();
-    private readonly UiText text = new(font);
+    private readonly UiText text = new(font, boldFont, boldLargeFont);
     // Sprite names that are not code-drawn icons resolve once to a picture resource (or to nothing).
     private readonly Dictionary<string, EngineTexture2D?> spritePictures = [];
 
@@ -64,7 +64,7 @@ internal sealed class UiRenderer(FontAtlas font, GpuTextures textures)
             var (from, to) = image.RadialArc();
             if (to - from <= 0.01f) return;
             float r = MathF.Min(rect.Width, rect.Height) / 2;
-            RL.DrawCircleSector(rect.Center, r, from, to, 48, color);
+            SmoothShapes.Sector(rect.Center, r, from, to, color);
             return;
         }
         if (image.Type == ImageType.Filled)
@@ -96,8 +96,9 @@ internal sealed class UiRenderer(FontAtlas font, GpuTextures textures)
         }
         float radius = image.CornerRadius * c.Scale * WidgetScale(image, c);
         var rr = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        // Square full-window layers stay plain rects: nothing to smooth, and they are the biggest fills.
         if (radius <= 0.5f) RL.DrawRectangleRec(rr, color);
-        else RL.DrawRectangleRounded(rr, Math.Clamp(2 * radius / MathF.Max(1, MathF.Min(rect.Width, rect.Height)), 0, 1), 12, color);
+        else SmoothShapes.RoundedRect(rr, radius, color);
     }
 
     /// <summary>

@@ -7,19 +7,23 @@ using RL = Raylib_cs.Raylib;
 namespace Brickway.Backend.Raylib;
 
 /// <summary>UI text: wrapping (at spaces for Latin, anywhere between Chinese characters), alignment, best fit, shadow and outline.</summary>
-internal sealed class UiText(FontAtlas atlas)
+internal sealed class UiText(FontAtlas atlas, FontAtlas boldAtlas, FontAtlas boldLargeAtlas)
 {
+    // From this drawn size on, bold text comes from the large atlas (each atlas reads well from about 0.4x to 1.5x of its size).
+    private const float LargeFrom = 64f;
+
     private readonly List<string> lines = [];
 
     public void Draw(Text t, UIDrawCommand c)
     {
         if (string.IsNullOrEmpty(t.Value)) return;
-        var font = atlas.Font;
         var rect = c.ScreenRect;
         // A widget scaled by its transform (a button popping in, a pressed button) scales its text with it.
         float scale = c.Scale * UiRenderer.WidgetScale(t, c);
         if (scale < 0.02f) return;
         float size = t.FontSize * scale;
+        var font = !t.Bold || !boldAtlas.Covers(t.Value) ? atlas.Font
+            : (t.BestFit ? t.MaxFontSize * scale : size) >= LargeFrom ? boldLargeAtlas.Font : boldAtlas.Font;
         if (t.BestFit)
         {
             size = t.MaxFontSize * scale;
@@ -43,9 +47,11 @@ internal sealed class UiText(FontAtlas atlas)
             {
                 float o = t.OutlineWidth * scale;
                 var oc = Faded(t.OutlineColor, fade);
-                for (int k = 0; k < 8; k++)
+                // Copies every 1.5 px around the edge: eight leave a bumpy rim on thick outlines.
+                int copies = Math.Clamp((int)MathF.Ceiling(MathF.Tau * o / 1.5f), 8, 24);
+                for (int k = 0; k < copies; k++)
                 {
-                    float a = k * MathF.PI / 4;
+                    float a = k * MathF.Tau / copies;
                     RL.DrawTextEx(font, line, pos + new Vector2(MathF.Cos(a), MathF.Sin(a)) * o, size, spacing, oc);
                 }
             }

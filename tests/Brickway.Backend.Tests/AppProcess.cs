@@ -30,6 +30,8 @@ internal static class AppProcess
             psi.ArgumentList.Add(AppDll);
         }
         foreach (var a in args) psi.ArgumentList.Add(a);
+        // Tests never reach past this machine: the clock keeps to the machine's time.
+        psi.ArgumentList.Add("--offline");
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         if (removeDisplay)
         {

@@ -30,7 +30,7 @@ internal sealed class PulseSink : IDisposable
         ["PULSE_SERVER"] = "unix:" + Socket,
         ["PULSE_SINK"] = SinkName,
         // A buffer that rides out a busy machine's scheduling hiccups: an underrun would record as a click.
-        ["PULSE_LATENCY_MSEC"] = "60",
+        ["PULSE_LATENCY_MSEC"] = "120",
     };
 
     private string Socket => Path.Combine(folder, "native");

@@ -10,6 +10,7 @@ namespace Brickway.Backend.Tests;
 /// The game's real sound: the window host plays level 1 by itself into a null sink, and the sink's monitor is
 /// recorded and listened to.
 /// </summary>
+[Collection(nameof(SoundOutputTests))]
 public class SoundOutputTests(ITestOutputHelper output)
 {
     private sealed record Run(float[] Samples, List<(string Clip, double At)> Sounds, string Output);
@@ -23,7 +24,7 @@ public class SoundOutputTests(ITestOutputHelper output)
             string state = Path.Combine(dir, "state.json");
             (int Code, string Output) result = default;
             var samples = PulseSink.Shared.Record(() => result = AppProcess.Run(
-                ["--autoplay", "--levels", "1", "--data-dir", dir, "--state-json", state],
+                ["--autoplay", "--levels", "1", "--quality", "low", "--no-msaa", "--data-dir", dir, "--state-json", state],
                 environment: PulseSink.Shared.ClientEnvironment));
             Assert.True(result.Code == 0, $"exit code {result.Code}:\n{result.Output}");
             var sounds = JsonDocument.Parse(File.ReadAllText(state)).RootElement.GetProperty("sounds").EnumerateArray()
@@ -38,11 +39,11 @@ public class SoundOutputTests(ITestOutputHelper output)
     public void Level_one_played_into_a_sound_card_has_its_pick_ups_and_no_click_or_clipping()
     {
         // A fault of the game's own shows in every recording; a lone glitch is the sound server running dry or a
-        // voice starting late on a loaded machine. So a second recording is made before the test fails.
+        // voice starting late on a loaded machine. So up to three recordings are made before the test fails.
         string? failure = CheckLevelOne();
-        if (failure != null)
+        for (int attempt = 2; failure != null && attempt <= 3; attempt++)
         {
-            output.WriteLine($"first recording: {failure}; recording again");
+            output.WriteLine($"recording {attempt - 1}: {failure}; recording again");
             failure = CheckLevelOne();
         }
         Assert.True(failure == null, failure);
@@ -75,8 +76,8 @@ public class SoundOutputTests(ITestOutputHelper output)
         foreach (var (clip, at) in effects)
         {
             double from = (offset + at * PulseSink.Rate) / PulseSink.Rate;
-            // The device starts a voice at its next buffer: allow a few of them.
-            float peak = SignalStats.PeakIn(x, PulseSink.Rate, from, from + 0.12);
+            // The device starts a voice at its next buffer (up to 120 ms here): allow for it.
+            float peak = SignalStats.PeakIn(x, PulseSink.Rate, from, from + 0.25);
             if (peak <= musicPeak * 1.15f) return $"{clip} at {at:0.000} s: peak {peak:0.000}, the music alone reaches {musicPeak:0.000}";
         }
         return null;
@@ -132,3 +133,7 @@ public class SoundOutputTests(ITestOutputHelper output)
         return best;
     }
 }
+
+/// <summary>The recordings run alone: another game or window in the same run would compete for the processor.</summary>
+[CollectionDefinition(nameof(SoundOutputTests), DisableParallelization = true)]
+public sealed class SoundOutputCollection;

@@ -56,6 +56,34 @@ public sealed class MeshRenderer : Component
         }
     }
 
+    private System.Numerics.Vector3 drawOffset;
+
+    /// <summary>
+    /// A world-space shift applied only when drawing: a shake or a wobble that is a look, while colliders, rays and
+    /// positions stay where the transform puts them.
+    /// </summary>
+    public System.Numerics.Vector3 DrawOffset
+    {
+        get => drawOffset;
+        set
+        {
+            if (drawOffset == value) return;
+            drawOffset = value;
+            if (isStatic && SceneSlot >= 0) scene?.MarkStaticChanged();
+        }
+    }
+
+    /// <summary>The matrix the renderer is drawn with: the transform's, shifted by <see cref="DrawOffset"/>.</summary>
+    public System.Numerics.Matrix4x4 DrawMatrix
+    {
+        get
+        {
+            var m = Transform.LocalToWorldMatrix;
+            m.Translation += drawOffset;
+            return m;
+        }
+    }
+
     public Mesh? Mesh
     {
         get

@@ -10,8 +10,9 @@ public enum CanvasRenderMode
 }
 
 /// <summary>
-/// The root of a UI hierarchy: a reference-sized rect (720 x 1280 by default) scaled to fit the window and centred
-/// (letterboxed, never stretched). Canvases draw in ascending <see cref="SortOrder"/>, later ones on top; within a
+/// The root of a UI hierarchy: a reference size (720 x 1280 by default) scaled to fit the window's narrow side, the
+/// canvas grown along the other side so it fills the whole window (never stretched, no bars): anchors reach the
+/// window's edges and stretched layers cover it. Canvases draw in ascending <see cref="SortOrder"/>, later ones on top; within a
 /// canvas, objects draw in hierarchy order (a parent before its children, siblings in order).
 /// A canvas under another canvas is laid out as a plain rect of the outer one.
 /// </summary>
@@ -23,11 +24,14 @@ public sealed class Canvas : Behaviour
     public int SortOrder { get; set; }
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
-    /// <summary>The canvas's rect (the reference rect, origin top-left).</summary>
+    /// <summary>The canvas's rect (origin top-left, <see cref="Size"/> big).</summary>
     public RectTransform RectTransform => GameObject.GetOrAddRectTransform();
 
     /// <summary>The canvas's place in the window the host last reported (read it when drawing or hit-testing).</summary>
-    public Letterbox Letterbox => Letterbox.Fit(World.Input.ScreenSize, ReferenceResolution);
+    public Letterbox Letterbox => Letterbox.Expand(World.Input.ScreenSize, ReferenceResolution);
+
+    /// <summary>The canvas in canvas units for the window the host last reported: the reference, grown to the window's aspect.</summary>
+    public Vector2 Size => Letterbox.CanvasSize(World.Input.ScreenSize, ReferenceResolution);
 
     public Vector2 ScreenToCanvas(Vector2 screenPixels) => Letterbox.ScreenToCanvas(screenPixels);
     public Vector2 CanvasToScreen(Vector2 canvasPoint) => Letterbox.CanvasToScreen(canvasPoint);

@@ -155,7 +155,7 @@ public sealed class EventSystem : Behaviour
 
     private Vector2 ToCanvas(PointerEventData data, Vector2 screen) =>
         data.Canvas is { IsDestroyed: false } c ? c.ScreenToCanvas(screen)
-            : Letterbox.Fit(World.Input.ScreenSize, Canvas.DefaultReferenceResolution).ScreenToCanvas(screen);
+            : Letterbox.Expand(World.Input.ScreenSize, Canvas.DefaultReferenceResolution).ScreenToCanvas(screen);
 
     private static void Send<T>(GameObject go, Action<T> call) where T : class
     {

@@ -115,7 +115,7 @@ public sealed class RectTransform : Component
     {
         if (Canvas.IsRootCanvasObject(rt.GameObject, out var canvas))
         {
-            var r = canvas.ReferenceResolution;
+            var r = canvas.Size;
             local = new Rect(0, 0, r.X, r.Y);
             frame = Frame.Identity;
             return;
@@ -144,7 +144,7 @@ public sealed class RectTransform : Component
 
     private static Rect RootRect(RectTransform rt)
     {
-        var size = Canvas.RootOf(rt.GameObject)?.ReferenceResolution ?? Canvas.DefaultReferenceResolution;
+        var size = Canvas.RootOf(rt.GameObject)?.Size ?? Canvas.DefaultReferenceResolution;
         return new Rect(0, 0, size.X, size.Y);
     }
 }

@@ -15,6 +15,9 @@ public sealed class Text : Graphic
     public string Value { get; set; } = "";
 
     public float FontSize { get; set; } = 32f;
+
+    /// <summary>Set in the bold face (titles, buttons, numerals); a character the bold face lacks sends the text to the regular one.</summary>
+    public bool Bold { get; set; }
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
     /// <summary>Break lines at the rect's width; otherwise lines run past it.</summary>

@@ -23,8 +23,8 @@ public sealed class UIDrawList
         foreach (var canvas in UIRegistry.Of(world).Canvases)
         {
             if (!canvas.IsActiveAndEnabled) continue;
-            var box = Letterbox.Fit(screenSize, canvas.ReferenceResolution);
-            tree.Collect(canvas);
+            var box = Letterbox.Expand(screenSize, canvas.ReferenceResolution);
+            tree.Collect(canvas, Letterbox.CanvasSize(screenSize, canvas.ReferenceResolution));
             foreach (var e in tree.Entries)
             {
                 var g = e.Graphic;

@@ -21,7 +21,7 @@ internal static class UIHitTest
             var cv = canvases[c];
             if (!cv.IsActiveAndEnabled) continue;
             var p = cv.ScreenToCanvas(screen);
-            tree.Collect(cv);
+            tree.Collect(cv, cv.Size);
             var entries = tree.Entries;
             for (int i = entries.Count - 1; i >= 0; i--)
             {

@@ -15,12 +15,16 @@ internal sealed class UITree
 
     public IReadOnlyList<UIEntry> Entries => entries;
 
-    public void Collect(Canvas canvas)
+    /// <summary>Collects a root canvas laid out at the given size in canvas units (see <see cref="Canvas.Size"/>).</summary>
+    public void Collect(Canvas canvas, System.Numerics.Vector2 size)
     {
         entries.Clear();
         if (!canvas.IsActiveAndEnabled) return;
+        rootSize = size;
         Walk(canvas.Transform, default, RectTransform.Frame.Identity, null, 1f, true, isRoot: true);
     }
+
+    private System.Numerics.Vector2 rootSize;
 
     private void Walk(Transform t, Rect parentLocal, RectTransform.Frame parentFrame, Rect? clip, float alpha, bool blocks, bool isRoot)
     {
@@ -32,8 +36,7 @@ internal sealed class UITree
         var rt = go.GetComponent<RectTransform>();
         if (isRoot)
         {
-            var r = go.GetComponent<Canvas>()!.ReferenceResolution;
-            local = new Rect(0, 0, r.X, r.Y);
+            local = new Rect(0, 0, rootSize.X, rootSize.Y);
             frame = RectTransform.Frame.Identity;
         }
         else if (rt != null)

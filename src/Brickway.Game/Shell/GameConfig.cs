@@ -20,6 +20,8 @@ public sealed class GameConfig
     public bool skipPlaqueAd;
     /// <summary>Test mode and the developer tools.</summary>
     public bool tool;
+    /// <summary>At boot the clock asks the time endpoints, so day-based offers do not trust the machine's clock alone.</summary>
+    public bool netTime;
     /// <summary>Contact address shown in the settings window.</summary>
     public string email = "";
 

@@ -23,6 +23,9 @@ public sealed class GameConfigs
     /// <summary>The records in file order.</summary>
     public List<GameConfig> configs = [];
 
+    /// <summary>The clock's time endpoints, asked all at once for their "Date" header; none means the built-in ones.</summary>
+    public string[]? dateUrls;
+
     private readonly Dictionary<string, GameConfig> channels = [];
 
     /// <summary>Channel → record, built from <see cref="configs"/> on first use; a later record of a channel wins.</summary>
@@ -98,9 +101,18 @@ public sealed class GameConfigs
             return null;
         }
         if (parsed == null) return null;
-        var result = new GameConfigs();
+        var result = new GameConfigs { dateUrls = UsableUrls(parsed.dateUrls) };
         foreach (var record in parsed.configs ?? [])
             if (record != null) result.configs.Add(record.Normalized());
         return result;
+    }
+
+    private static string[]? UsableUrls(string[]? urls)
+    {
+        if (urls == null) return null;
+        var usable = urls.Where(u => !string.IsNullOrWhiteSpace(u)).Select(u => u.Trim()).ToArray();
+        if (usable.Length < urls.Length)
+            Log.Warning($"{LogPrefix.Shell}{GameCtrl.gameConfigPath}: {urls.Length - usable.Length} blank time endpoint(s) left out");
+        return usable.Length > 0 ? usable : null;
     }
 }

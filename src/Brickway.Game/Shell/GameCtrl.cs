@@ -12,7 +12,7 @@ namespace Brickway.Game.Shell;
 /// The shell controller: runs the shell's part of the boot once per process, owns the back key, a per-frame hook
 /// and the parsed channel configuration. One instance, kept across scene loads.
 /// </summary>
-public sealed class GameCtrl : SingletonComponent<GameCtrl>
+public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
 {
     public const string gameConfigPath = "gameconfig.json";
 

@@ -37,15 +37,18 @@ public static class LoadingScreenContent
         var title = new GameObject("title", panel.Transform).AddComponent<Text>();
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(640, 160));
         title.Value = "Brickway";
-        title.FontSize = 104;
-        title.ShadowOffset = new Vector2(0, 6);
-        title.ShadowColor = new Color(0.1f, 0.3f, 0.5f, 0.35f);
+        title.FontSize = 112;
+        // Bold white with a deep-blue edge: white alone is too faint on the sky blue.
+        title.Bold = true;
+        title.OutlineWidth = 7f;
+        title.OutlineColor = Color.FromHex("#1F4E8C");
 
         var hint = new GameObject("hint", panel.Transform).AddComponent<Text>();
         hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 380), new Vector2(640, 80));
         hint.Value = "加载中…";
         hint.FontSize = 40;
-        hint.Color = new Color(1f, 1f, 1f, 0.85f);
+        hint.Bold = true;
+        hint.Color = Color.FromHex("#1F4E8C");
 
         var loading = new PanelProtectionLag
         {

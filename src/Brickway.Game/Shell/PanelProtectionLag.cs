@@ -133,6 +133,9 @@ public sealed class PanelProtectionLag : Behaviour
     private void onProgressEnd()
     {
         GameObject.SetActive(false);
+        // Once per game, after the first loading screen: a player cannot take tomorrow's free order by setting the
+        // machine's clock ahead. Only the first call has an effect.
+        if (!ShellOptions.Current.Offline && GameConfigs.CurrentConfig.netTime) GameCtrl.GetDateTimeFromNet();
         ProcessState.Of<Listeners>().OnProgressBarProgressionComplete?.Invoke();
         // Shown once the level is up, so the player sees it over the menu rather than behind the loading screen.
         if (Data.Data.TakeNotice() is { } notice) UI.FloatTip.Show(notice, SaveNoticeSeconds);

@@ -25,8 +25,17 @@ public sealed class ShellOptions
     /// <summary>Ad readiness and result of the desktop SDK (--ads).</summary>
     public DesktopAdMode Ads { get; set; } = DesktopAdMode.Ready;
 
+    /// <summary>
+    /// Draw the simulated native boxes on any channel (--ads-boxes). Only the publisher's test channels draw them
+    /// otherwise: a player of a store build never sees a placeholder box over the screens.
+    /// </summary>
+    public bool AdsBoxes { get; set; }
+
     /// <summary>Where the state snapshot is written when the process ends (--state-json), or null.</summary>
     public string? StateJsonPath { get; set; }
+
+    /// <summary>The clock keeps to the machine's time and asks no time endpoint, whatever the channel says (--offline).</summary>
+    public bool Offline { get; set; }
 
     /// <summary>Runs as inside the scene editor: test mode cannot be switched off, remote parameters answer defaults, haptics are silent.</summary>
     public bool IsEditor { get; set; }

@@ -30,6 +30,16 @@ public sealed class StateSnapshot
     public List<string> ads = [];
     public int analytics;
     public List<string> sounds = [];
+    /// <summary>The brick skin in use and the owned ones.</summary>
+    public int bricksCurrent;
+    public List<int> bricksUnlocked = [];
+    /// <summary>The orders: positions received, the one in progress (-1: none) and its day.</summary>
+    public string ordersGot = "";
+    public int ordersCurr = -1;
+    public string ordersDate = "";
+    /// <summary>Whether the clock has been corrected by a time endpoint, and its time at the capture.</summary>
+    public bool clockNetwork;
+    public DateTime clockNow;
 
     /// <summary>Hero fields of the snapshot.</summary>
     public sealed class HeroSnapshot
@@ -65,6 +75,13 @@ public sealed class StateSnapshot
         snap.levelScore = values.levelScore.Value;
         snap.bestScore = values.highScore.Value;
         snap.isBonusLevel = Data.Data.instance?.isBonusLevel ?? false;
+        var bricks = PlayerGameData.inst;
+        snap.bricksCurrent = bricks.currPuck;
+        snap.bricksUnlocked.AddRange(bricks.data.unlockPucks);
+        var orders = Economy.Orders.OrderData.GetData();
+        (snap.ordersGot, snap.ordersCurr, snap.ordersDate) = (orders.strGot, orders.curr, orders.date);
+        snap.clockNetwork = GameCtrl.TryGetTimeNow(out _);
+        snap.clockNow = GameCtrl.GetTimeNow();
         if (world.Services.Get<IChannelSdk>() is DesktopChannelSdk desktop)
         {
             snap.ads.AddRange(desktop.OpenedPlacements);
@@ -112,6 +129,21 @@ public sealed class StateSnapshot
             WriteList(w, "ads", ads);
             w.WriteNumber("analytics", analytics);
             WriteList(w, "sounds", sounds);
+            w.WriteStartObject("bricks");
+            w.WriteNumber("current", bricksCurrent);
+            w.WriteStartArray("unlocked");
+            foreach (int id in bricksUnlocked) w.WriteNumberValue(id);
+            w.WriteEndArray();
+            w.WriteEndObject();
+            w.WriteStartObject("orders");
+            w.WriteString("got", ordersGot);
+            w.WriteNumber("curr", ordersCurr);
+            w.WriteString("date", ordersDate);
+            w.WriteEndObject();
+            w.WriteStartObject("clock");
+            w.WriteBoolean("network", clockNetwork);
+            w.WriteString("now", clockNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteEndObject();
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

@@ -37,7 +37,7 @@ public sealed class DefeatCanvas : Behaviour
     protected override void OnDisable() => AD.CloseLoadMsg();
 
     public void OnClickRevive() =>
-        AD.OpenVideo(AdNames.Video_LevelFailRevive, onPlayed: OnRevivePlayed, onNotReady: () => FloatTip.Show(FloatTip.VideoNotReady, 2));
+        AD.OpenVideo(AdNames.Video_LevelFailRevive, onPlayed: OnRevivePlayed, onFailed: FloatTip.ShowVideoNotReady, onNotReady: FloatTip.ShowVideoNotReady);
 
     private void OnRevivePlayed()
     {

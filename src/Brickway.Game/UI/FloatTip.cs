@@ -7,6 +7,12 @@ namespace Brickway.Game.UI;
 public sealed class FloatTip : Behaviour
 {
     public const string VideoNotReady = "视频未准备好，请稍后重试";
+
+    /// <summary>
+    /// What a video button says when its video is not ready or fails (a failure used to say nothing, and the
+    /// player was left guessing): the not-ready tip for two seconds.
+    /// </summary>
+    public static void ShowVideoNotReady() => Show(VideoNotReady, 2);
     public const string NotEnoughCoins = "金币不足";
 
     // Scene settings: the template of one tip.

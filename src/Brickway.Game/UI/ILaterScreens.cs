@@ -10,12 +10,3 @@ public interface IUnlockSkinCheck
     bool needCheck { get; set; }
     void CheckShow();
 }
-
-/// <summary>The open orders, as the menu's order button and automatic offer see them.</summary>
-public interface IOrderBook
-{
-    /// <summary>True when at least one order is open.</summary>
-    bool HasOpenOrders { get; }
-    /// <summary>The date text of the current order, or none when there is no current order.</summary>
-    string? CurrentOrderDate { get; }
-}

@@ -60,7 +60,7 @@ public sealed class LevelPopUp : Behaviour
     }
 
     public void OnClickGoBonusStage() =>
-        AD.OpenVideo(AdNames.Video_RewardStage, onPlayed: GoBonus, onNotReady: () => FloatTip.Show(FloatTip.VideoNotReady, 2));
+        AD.OpenVideo(AdNames.Video_RewardStage, onPlayed: GoBonus, onFailed: FloatTip.ShowVideoNotReady, onNotReady: FloatTip.ShowVideoNotReady);
 
     public void OnClickGoBonusStageFree() => GoBonus();
 

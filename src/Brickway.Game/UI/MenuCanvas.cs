@@ -1,9 +1,10 @@
-using System.Globalization;
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Ads;
 using Brickway.Game.Data;
+using Brickway.Game.Economy.BrickSkins;
+using Brickway.Game.Economy.Orders;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Shell;
 
@@ -46,7 +47,7 @@ public sealed class MenuCanvas : Behaviour
     protected override void Update()
     {
         if (orderButton == null) return;
-        bool show = SharedValues.Current.level.Value >= OrdersFromLevel && (World.FindObjectOfType<IOrderBook>()?.HasOpenOrders ?? false);
+        bool show = SharedValues.Current.level.Value >= OrdersFromLevel && OrderData.GetData().orderList.Count > 0;
         if (orderButton.ActiveSelf != show) orderButton.SetActive(show);
     }
 
@@ -64,23 +65,19 @@ public sealed class MenuCanvas : Behaviour
         if (!GameData.GetBool(GameDataKeys.PopedOrderAuto, GameDataKeys.PopedOrderAutoDefault))
         {
             GameData.SetBool(GameDataKeys.PopedOrderAuto, true);
-            PopUpCanvas.Show("OrderWin");
+            PopUpCanvas.Show(nameof(OrderWin));
             return;
         }
-        string? date = World.FindObjectOfType<IOrderBook>()?.CurrentOrderDate;
-        if (date == null || !DateTime.TryParse(date, CultureInfo.CurrentCulture, DateTimeStyles.None, out var orderDay)) return;
-        if (orderDay.Date >= NetworkToday()) return;
+        // Today by the game's clock, which the network corrects.
+        if (!OrderData.GetData().IsFreeNow) return;
         if (GameData.GetBool(GameDataKeys.PopedOrderFreeAuto, GameDataKeys.PopedOrderFreeAutoDefault)) return;
         GameData.SetBool(GameDataKeys.PopedOrderFreeAuto, true);
-        PopUpCanvas.Show("OrderFreeGetWin");
+        PopUpCanvas.Show(nameof(OrderFreeGetWin));
     }
 
-    // The network clock arrives with the shell's time service; until then the machine's date stands in.
-    private static DateTime NetworkToday() => DateTime.Now.Date;
+    public void OnClickPuckSkinButton() => PopUpCanvas.Show(nameof(PucksWin));
 
-    public void OnClickPuckSkinButton() => PopUpCanvas.Show("PucksWin");
-
-    public void OnClickOrderButton() => PopUpCanvas.Show("OrderWin");
+    public void OnClickOrderButton() => PopUpCanvas.Show(nameof(OrderWin));
 
     /// <summary>The start control and the menu's first swipe: the menu gives way to the in-game display and play starts.</summary>
     public void OnClickStart()

@@ -1,3 +1,4 @@
+using Brickway.Engine.Tweening;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Analytics;
@@ -44,10 +45,30 @@ public sealed class MoneyLevelText : Behaviour
         UpdateMoney();
     }
 
+    /// <summary>When above 0, a change of the amount counts up (or down) to it over this many real seconds.</summary>
+    public float countUpSeconds;
+
+    private float shown = float.NaN;
+    private Tween? count;
+
     public void UpdateMoney()
     {
         if (variableMoney == null) return;
-        if (GameObject.GetComponent<Text>() is { } text) text.Value = variableMoney.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
         TJ.coins = variableMoney.Value;
+        if (GameObject.GetComponent<Text>() is not { } text) return;
+        int target = variableMoney.Value;
+        count?.Kill();
+        if (countUpSeconds <= 0 || float.IsNaN(shown) || !GameObject.ActiveInHierarchy)
+        {
+            Show(text, target);
+            return;
+        }
+        count = Tweens.To(() => shown, v => Show(text, v), target, countUpSeconds, this).SetEase(Ease.OutCubic).SetUpdate(true);
+    }
+
+    private void Show(Text text, float value)
+    {
+        shown = value;
+        text.Value = ((int)MathF.Round(value)).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

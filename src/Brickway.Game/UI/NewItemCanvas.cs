@@ -20,6 +20,8 @@ public sealed class NewItemCanvas : Behaviour
     public UIPanel? panel;
     public Text? title, desc;
     public RawImage? icon;
+    /// <summary>Films the real tile for the picture; without it (or when it cannot) the painted icon shows.</summary>
+    public TilePreview? preview;
     public List<NewItemInfo> items = [];
 
     /// <summary>The kind announced in this scene, if any.</summary>
@@ -69,6 +71,7 @@ public sealed class NewItemCanvas : Behaviour
         if (title != null) title.Value = info.name;
         if (desc != null) desc.Value = info.desc;
         if (icon != null) icon.Texture = info.icon;
+        preview?.Show(kind);
         announced = kind;
         return true;
     }

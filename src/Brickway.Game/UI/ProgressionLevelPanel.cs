@@ -15,6 +15,8 @@ public sealed class ProgressionLevelPanel : Behaviour
     public Text[] textPastilleProgression = [];
     /// <summary>Image k belongs to text k.</summary>
     public Image[] imagesPastilleProgression = [];
+    /// <summary>Numbers on lit (white) pips and on the others.</summary>
+    public Color litTextColor = Color.Black, offTextColor = Color.White;
 
     protected override void Start() => UpdatePanel();
 
@@ -31,6 +33,7 @@ public sealed class ProgressionLevelPanel : Behaviour
             if (shown == level) lit = k;
         }
         for (int k = 0; k <= lit && k < imagesPastilleProgression.Length; k++) imagesPastilleProgression[k].Color = Color.White;
+        for (int k = 0; k < textPastilleProgression.Length; k++) textPastilleProgression[k].Color = k <= lit ? litTextColor : offTextColor;
     }
 
     /// <summary>The boss level that closes the group of <paramref name="level"/>.</summary>

@@ -1,6 +1,7 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Ads;
+using Brickway.Game.Economy.Orders;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Shell;
 using Brickway.Game.Shell.Desktop;
@@ -20,6 +21,7 @@ public sealed class ScreenAutopilot : Behaviour
     private float wait;
     // The screen on which a video was asked for: asked once; if it failed, the autopilot goes on without it.
     private Behaviour? videoAskedOn;
+    private bool orderTaken;
 
     protected override void Update()
     {
@@ -33,6 +35,7 @@ public sealed class ScreenAutopilot : Behaviour
         // The go-back hint holds the hero until it is closed, which it allows after a while.
         if (World.FindObjectOfType<Guide2_Back>() is { btnClose.ActiveInHierarchy: true } back) { back.OnClickClose(); return; }
         if (World.FindObjectOfType<LevelPopUp>() is { } bonus) { TakeBonus(bonus); return; }
+        if (World.FindObjectOfType<OrderWindow>() is { } order) { PassOrder(order); return; }
         if (ui.IsOpen(UIPanelType.Menu) && World.FindObjectOfType<MenuCanvas>() is { loadingDone: true } menu) { menu.OnClickStart(); return; }
         if (ui.IsOpen(UIPanelType.Victory) && World.FindObjectOfType<VictoryCanvas>() is { } victory) { Continue(victory); return; }
         if (ui.IsOpen(UIPanelType.Defeat) && World.FindObjectOfType<DefeatCanvas>() is { } defeat) Defeated(defeat);
@@ -81,6 +84,29 @@ public sealed class ScreenAutopilot : Behaviour
         }
         else if (videoAskedOn == bonus) bonus.OnClickContinue();
         wait = 1f;
+    }
+
+    /// <summary>
+    /// An order window on the menu: closed once its close button shows, as a player would. Taking videos, one order
+    /// is placed and taken by video in this scene; a free order is always taken.
+    /// </summary>
+    private void PassOrder(OrderWindow window)
+    {
+        switch (window)
+        {
+            case OrderFreeGetWin free:
+                free.onClickOK();
+                return;
+            case OrderWin choice when takeVideos && !orderTaken:
+                choice.onClickOK();
+                return;
+            case OrderAdGetWin byVideo when takeVideos && !orderTaken && byVideo.btnOK is { ActiveInHierarchy: true } && videoAskedOn != byVideo:
+                videoAskedOn = byVideo;
+                orderTaken = true;
+                byVideo.onClickOK();
+                return;
+        }
+        if (window.btnClose is { ActiveInHierarchy: true }) window.Close();
     }
 
     private void Defeated(DefeatCanvas defeat)

@@ -7,7 +7,7 @@ namespace Brickway.Game.UI;
 public sealed class SkipStageCanvas : PausingConfirmation
 {
     public override void ButtonYes() =>
-        AD.OpenVideo(AdNames.Video_SkipStage, onPlayed: Skip, onNotReady: () => FloatTip.Show(FloatTip.VideoNotReady, 2));
+        AD.OpenVideo(AdNames.Video_SkipStage, onPlayed: Skip, onFailed: FloatTip.ShowVideoNotReady, onNotReady: FloatTip.ShowVideoNotReady);
 
     private static void Skip()
     {

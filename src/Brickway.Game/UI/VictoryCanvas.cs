@@ -26,7 +26,7 @@ public sealed class VictoryCanvas : Behaviour
     }
 
     public void OnClickDouble() =>
-        AD.OpenVideo(AdNames.Video_DoubleReward, onPlayed: OnDoublePlayed, onNotReady: () => FloatTip.Show(FloatTip.VideoNotReady, 2));
+        AD.OpenVideo(AdNames.Video_DoubleReward, onPlayed: OnDoublePlayed, onFailed: FloatTip.ShowVideoNotReady, onNotReady: FloatTip.ShowVideoNotReady);
 
     private void OnDoublePlayed()
     {
@@ -39,7 +39,7 @@ public sealed class VictoryCanvas : Behaviour
 
     public void OnClickContinue()
     {
-        if (!multiGot) AD.OpenPlaqueByLevel(AdNames.Plaque_ContinueGame, SharedValues.Current.level.Value);
+        if (!multiGot) InterstitialGate.OpenPlaqueByLevel(AdNames.Plaque_ContinueGame, SharedValues.Current.level.Value);
         TJ.StageResult();
         AD.CloseLoadMsg();
         GameManager.uiManager?.OpenAdequateEndPopUp();

@@ -1,12 +1,14 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Brickway.Engine.Imaging;
 
 namespace Brickway.Engine.Tests.Net;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 for request tests: /ok (200, text body, a fixed Date header), /missing (404),
-/// /slow (answers only after a long wait), /bytes. It stops on dispose, and by itself after a minute at the latest.
+/// /500, /slow (answers only after a long wait), /bytes, /png (a real 2 x 1 PNG), /baddate (a "Date" that is no
+/// date). It stops on dispose, and by itself after a minute at the latest. The game's tests share it.
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
@@ -15,6 +17,7 @@ public sealed class LocalHttpServer : IDisposable
     public static readonly byte[] Binary = [0, 1, 2, 254, 255];
 
     private readonly HttpListener listener = new();
+    private int answered;
     private readonly CancellationTokenSource stop = new(TimeSpan.FromMinutes(1));
 
     public LocalHttpServer()
@@ -29,6 +32,21 @@ public sealed class LocalHttpServer : IDisposable
     public int Port { get; }
 
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
+
+    /// <summary>Answers written out in full so far.</summary>
+    public int Answered => Volatile.Read(ref answered);
+
+    /// <summary>An address on which nothing listens: the connection is refused.</summary>
+    public static string RefusedUrl() => $"http://127.0.0.1:{FreePort()}/ok";
+
+    /// <summary>The body of /png: red, then blue.</summary>
+    public static byte[] Png()
+    {
+        var p = new Picture(2, 1);
+        p.SetPixel(0, 0, new Rgba32(255, 0, 0, 255));
+        p.SetPixel(1, 0, new Rgba32(0, 0, 255, 255));
+        return PictureCodec.EncodePng(p);
+    }
 
     /// <summary>A port nothing listens on (taken and let go at once), for refused connections.</summary>
     public static int FreePort()
@@ -74,6 +92,16 @@ public sealed class LocalHttpServer : IDisposable
                 case "/bytes":
                     body = Binary;
                     break;
+                case "/png":
+                    response.ContentType = "image/png";
+                    body = Png();
+                    break;
+                case "/baddate":
+                    response.Headers["Date"] = "not a date";
+                    break;
+                case "/500":
+                    response.StatusCode = 500;
+                    break;
                 case "/slow":
                     await Task.Delay(TimeSpan.FromSeconds(20), stop.Token);
                     break;
@@ -85,6 +113,7 @@ public sealed class LocalHttpServer : IDisposable
             response.ContentLength64 = body.Length;
             await response.OutputStream.WriteAsync(body, stop.Token);
             response.Close();
+            Interlocked.Increment(ref answered);
         }
         catch (Exception)
         {

@@ -12,16 +12,17 @@ public class LayoutTests
         { "badge", 540, 960, new Rect(450, 15, 75, 37.5f) },
         { "badge", 1080, 1920, new Rect(900, 30, 150, 75) },
         // Landscape: scale 1080/1280 = 0.84375, the canvas is 607.5 wide, centred with 656.25 px bars.
-        { "badge", 1920, 1080, new Rect(656.25f + 600 * 0.84375f, 20 * 0.84375f, 100 * 0.84375f, 50 * 0.84375f) },
+        // A wide window: scale 0.84375, the canvas grows to the window's width, so the badge sits at its right edge.
+        { "badge", 1920, 1080, new Rect(1920 - 120 * 0.84375f, 20 * 0.84375f, 100 * 0.84375f, 50 * 0.84375f) },
         // A panel stretched to the canvas with 20 units of margin: canvas (20, 20) - (700, 1260).
         { "panel", 540, 960, new Rect(15, 15, 510, 930) },
-        { "panel", 1920, 1080, new Rect(656.25f + 20 * 0.84375f, 20 * 0.84375f, 680 * 0.84375f, 1240 * 0.84375f) },
+        { "panel", 1920, 1080, new Rect(20 * 0.84375f, 20 * 0.84375f, 1920 - 40 * 0.84375f, 1080 - 40 * 0.84375f) },
         // A 200 x 80 bar centred at the bottom, 10 units up: canvas (260, 1190) - (460, 1270).
         { "bar", 1080, 1920, new Rect(390, 1785, 300, 120) },
         // A child pinned 10 units into the panel's top-left corner: canvas (30, 30) - (80, 80).
         { "child", 540, 960, new Rect(22.5f, 22.5f, 37.5f, 37.5f) },
-        // A wide, low window: scale 0.5, 320 px bars left and right.
-        { "child", 1000, 640, new Rect(320 + 15, 15, 25, 25) },
+        // A wide, low window: scale 0.5, no bars.
+        { "child", 1000, 640, new Rect(15, 15, 25, 25) },
     };
 
     [Theory]
@@ -69,10 +70,10 @@ public class LayoutTests
     [Theory]
     [InlineData(540, 960, 100, 200)]
     [InlineData(1920, 1080, 656.25f, 0)]
-    [InlineData(1920, 1080, 10, 500)] // in the bar: outside the canvas, still mapped
+    [InlineData(1920, 1080, 10, 500)] // beyond the reference width: the canvas grew to reach it
     public void Window_and_canvas_points_map_back_and_forth(float w, float h, float sx, float sy)
     {
-        var box = Letterbox.Fit(new Vector2(w, h), Canvas.DefaultReferenceResolution);
+        var box = Letterbox.Expand(new Vector2(w, h), Canvas.DefaultReferenceResolution);
         var screen = new Vector2(sx, sy);
         var back = box.CanvasToScreen(box.ScreenToCanvas(screen));
         Assert.Equal(sx, back.X, 3);

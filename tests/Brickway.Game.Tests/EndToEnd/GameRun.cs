@@ -25,11 +25,13 @@ public sealed class GameRun : IDisposable
     private readonly LaunchSettings launch;
     private readonly ShellOptions shell;
 
+    /// <param name="adsBoxes">Draw the simulated native boxes (as --ads-boxes does; the default channel draws none).</param>
     public GameRun(bool autoplay = false, bool videos = false, int cheatLevel = 0, DesktopAdMode ads = DesktopAdMode.Ready, int seed = 0, string? folder = null,
-        PlanStyle style = PlanStyle.Fewest)
+        PlanStyle style = PlanStyle.Fewest, bool adsBoxes = false)
     {
         launch = new LaunchSettings { Autoplay = autoplay, AutoplayVideos = videos, CheatLevel = cheatLevel, AutoplayStyle = style };
-        shell = new ShellOptions { Ads = ads };
+        // The shipped configuration asks the time endpoints; tests never reach past this machine.
+        shell = new ShellOptions { Ads = ads, AdsBoxes = adsBoxes, Offline = true };
         Harness = new SceneHarness(folder, seed, "brickway-e2e-", launch: false);
         Launch();
     }
@@ -86,12 +88,15 @@ public sealed class GameRun : IDisposable
     public IEnumerable<UIPanelType> OpenPanels() => UI?.AllGamePanels.Where(p => p.GameObject.ActiveSelf).Select(p => p.type).Distinct() ?? [];
 
     /// <summary>
-    /// As a player: waits for the loading bar, closes the new-tile card, presses start and waits for the hero.
+    /// As a player: waits for the loading bar, closes the new-tile card and any window the menu opened by itself
+    /// (the orders from level 4), presses start and waits for the hero.
     /// </summary>
     public void StartPlay()
     {
         StepUntil(() => Find<MenuCanvas>() is { loadingDone: true }, "the loading bar");
         if (IsOpen(UIPanelType.NewItem)) Find<NewItemCanvas>()!.Close();
+        foreach (var window in PopUpCanvas.inst?.OpenWindows() ?? []) window.Close();
+        Host.Step();
         Find<MenuCanvas>()!.OnClickStart();
         StepUntil(() => IsOpen(UIPanelType.Game), "the in-game display");
         StepUntil(HeroReady, "the hero ready to play");

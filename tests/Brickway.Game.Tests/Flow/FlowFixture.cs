@@ -73,9 +73,9 @@ public sealed class FlowFixture : IDisposable
         return hero;
     }
 
-    /// <summary>The smallest pop-up window that pauses the game, added to the scene's window templates.</summary>
+    /// <summary>The smallest pop-up window that pauses the game, first among the scene's window templates (so a plain PopUpWin is this one).</summary>
     public void AddPausingWindowTemplate() =>
-        PopUpCanvas.inst!.templates.Add(new Template("PausingWin", go => go.AddComponent<PopUpWin>().pauseGameWhenShow = true));
+        PopUpCanvas.inst!.templates.Insert(0, new Template("PausingWin", go => go.AddComponent<PopUpWin>().pauseGameWhenShow = true));
 
     public T Find<T>() where T : class => Host.World.FindObjectOfType<T>(includeInactive: true)!;
 

@@ -111,6 +111,10 @@ public class GameFlowTests
         using var f = new FlowFixture(3);
         f.Game.Victory();
         f.Find<VictoryCanvas>().OnClickContinue();
+        // Not over the result screen: it opens on the next level, still for the level just won.
+        Assert.DoesNotContain(f.Shell.Infos, l => l.Contains("adName:game_in"));
+        f.Host.StepSeconds(1.5f);
+        Assert.Equal(4, f.Level);
         Assert.Contains(f.Shell.Infos, l => l.Contains("OpenPlaqueByLevel adName:game_in, level:3"));
     }
 

@@ -133,4 +133,153 @@ public class ScreenTests
         Assert.False(screen.TryAnnounce(NewItemType.Stop));
         Assert.True(GameData.GetBool(GameDataKeys.NewItem(NewItemType.Stop), false));
     }
+
+    [Theory]
+    [InlineData(Brickway.Game.Ads.AdResult.Failed)]
+    [InlineData(Brickway.Game.Ads.AdResult.NotReady)]
+    public void A_video_that_fails_or_is_not_ready_says_so_for_two_seconds(Brickway.Game.Ads.AdResult result)
+    {
+        using var f = new FlowFixture();
+        f.Game.Defeat();
+        f.Find<DefeatCanvas>().OnClickRevive();
+        f.Sdk.Answer(Brickway.Game.Ads.AdNames.Video_LevelFailRevive, result);
+        f.Host.Step();
+        Assert.Equal([FloatTip.VideoNotReady], FloatTip.inst!.VisibleTips());
+        f.Host.StepSeconds(3.5f);
+        Assert.Empty(FloatTip.inst!.VisibleTips());
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)] // a wide window: taps map through the canvas grown to the window's width
+    public void The_go_back_hint_takes_a_tap_on_replay_and_once_closed_lets_it_through(int w, int h)
+    {
+        using var f = new FlowFixture();
+        f.Host.World.Input.ScreenSize = new System.Numerics.Vector2(w, h);
+        f.UI.OpenPanel(UIPanelType.Game);
+        var replay = f.Host.World.FindObjectsOfType<Brickway.Engine.UI.Button>().Single(b => b.Name == "ReplayButton");
+        var rt = replay.TargetGraphic!.GetComponent<Brickway.Engine.UI.RectTransform>()!;
+        var point = rt.Canvas!.ScreenRectOf(rt).Center;
+        GuideCanvas.inst!.ShowGuide(GuideTypes.Back);
+        f.Host.Step();
+        f.Host.Tap(point);
+        f.Host.Step();
+        Assert.Equal([UIPanelType.Game], f.Open());
+
+        f.Host.StepSeconds(Guide2_Back.CloseDelay + 0.1f);
+        f.Find<Guide2_Back>().OnClickClose();
+        f.Host.Tap(point);
+        f.Host.Step();
+        Assert.Contains(UIPanelType.RestartStage, f.Open());
+    }
+
+    [Fact]
+    public void The_revive_button_shows_the_seconds_left_on_its_ring_from_five_to_one_then_nothing()
+    {
+        using var f = new FlowFixture();
+        f.Game.Defeat();
+        var count = f.Host.World.FindObjectsOfType<Brickway.Engine.UI.Text>().Single(t => t.Name == "Count");
+        var seen = new List<string>();
+        for (int frame = 0; frame < 6 * 60; frame++)
+        {
+            f.Host.Step();
+            if (seen.Count == 0 || seen[^1] != count.Value) seen.Add(count.Value);
+        }
+        Assert.Equal(["5", "4", "3", "2", "1", ""], seen);
+        // The empty ring still offers the revive, in words where the count was.
+        Assert.True(f.Host.World.FindObjectsOfType<Brickway.Engine.UI.Text>().Single(t => t.Name == "Done").GameObject.ActiveInHierarchy);
+        // The count sits inside the ring, on the one revive control.
+        Assert.Single(f.Host.World.FindObjectsOfType<Brickway.Engine.UI.Button>(), b => b.Name == "ReviveButton");
+        Assert.Equal("ReviveButton", count.GameObject.GetComponentInParent<Brickway.Engine.UI.Button>()!.Name);
+    }
+
+    [Theory]
+    [InlineData(NewItemType.Corner)]
+    [InlineData(NewItemType.Teleport)]
+    [InlineData(NewItemType.Arrow)]
+    [InlineData(NewItemType.WallAppear)]
+    [InlineData(NewItemType.Stop)]
+    public void The_new_tile_card_films_the_real_tile_as_looks_only_and_drops_it_when_closed(NewItemType kind)
+    {
+        using var f = new FlowFixture(3);
+        var card = f.Find<NewItemCanvas>();
+        // Opened as the level's start opens it: the card's own start finds nothing new in a level-less scene.
+        f.UI.OpenPanel(UIPanelType.NewItem);
+        f.Host.Step();
+        f.UI.OpenPanel(UIPanelType.NewItem);
+        Assert.True(card.TryAnnounce(kind));
+        f.Host.Step();
+        var stage = f.Host.World.FindObjectsOfType<Brickway.Engine.Rendering.Camera>().Single(c => c.Name == "TilePreviewCamera").Transform.Parent!.GameObject;
+        Assert.True(stage.GetComponentsInChildren<Brickway.Engine.Rendering.MeshRenderer>().Count > 1);
+        // Nothing the hero or the level could meet: no volume, no tile behaviour anywhere in the scene.
+        Assert.Empty(f.Host.World.FindObjectsOfType<Brickway.Engine.Physics.Collider>(includeInactive: true));
+        Assert.Empty(f.Host.World.FindObjectsOfType<Brickway.Game.Levels.Tiles.Teleport>(includeInactive: true));
+        Assert.Same(stage.GetComponentInChildren<Brickway.Engine.Rendering.Camera>()!.TargetTexture, card.icon!.Texture);
+
+        card.Close();
+        f.Host.Step();
+        Assert.True(stage.IsDestroyed);
+        Assert.DoesNotContain(f.Host.World.FindObjectsOfType<Brickway.Engine.Rendering.MeshRenderer>(includeInactive: true), r => r.Name == "Floor");
+    }
+
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(1.9f, 1)]
+    [InlineData(2f, 2)]
+    [InlineData(3.9f, 2)]
+    [InlineData(4f, 3)]
+    [InlineData(5f, 3)]
+    public void Victory_stars_follow_the_multiplier_reached(float multiplier, int stars) =>
+        Assert.Equal(stars, VictoryStars.StarsFor(multiplier));
+
+    [Fact]
+    public void The_victory_reveals_its_card_scaling_in_and_counts_the_coins_up_beside_their_coin()
+    {
+        using var f = new FlowFixture();
+        Brickway.Game.Data.SharedValues.Current.levelScore.Value = 400;
+        f.Game.Victory();
+        var title = f.Find<VictoryCanvas>().Transform.Find("Title")!;
+        f.Host.StepUntil(() => title.GameObject.ActiveSelf, 120);
+        f.Host.Step(3);
+        Assert.InRange(title.LocalScale.X, 0.5f, 0.99f); // still growing
+        var coins = f.Host.World.FindObjectsOfType<MoneyLevelText>(includeInactive: true).Single(m => m.countUpSeconds > 0);
+        var amount = coins.GetComponent<Brickway.Engine.UI.Text>()!;
+        var seen = new List<int>();
+        for (int frame = 0; frame < 8 * 60; frame++)
+        {
+            f.Host.Step();
+            if (amount.GameObject.ActiveInHierarchy && (seen.Count == 0 || seen[^1] != int.Parse(amount.Value))) seen.Add(int.Parse(amount.Value));
+        }
+        Assert.Equal(1f, title.LocalScale.X, 3);
+        // Between nothing and the level's coins (a tenth of the multiplied score) the amount passed through values.
+        Assert.True(coins.variableMoney.Value > 0);
+        Assert.Equal(coins.variableMoney.Value, seen[^1]);
+        Assert.True(seen.Count > 3, string.Join(",", seen));
+        Assert.Equal(seen.OrderBy(v => v), seen);
+    }
+
+    [Fact]
+    public void An_interstitial_due_while_the_new_tile_card_or_the_bonus_pop_up_shows_waits_until_it_closes()
+    {
+        using var f = new FlowFixture(3);
+        f.UI.OpenPanel(UIPanelType.NewItem);
+        f.Host.Step();
+        f.UI.OpenPanel(UIPanelType.NewItem);
+        var card = f.Find<NewItemCanvas>();
+        Assert.True(card.TryAnnounce(NewItemType.Arrow));
+        InterstitialGate.OpenPlaqueByLevel(Brickway.Game.Ads.AdNames.Plaque_ContinueGame, 3);
+        f.Host.Step(30);
+        Assert.DoesNotContain(f.Sdk.Opened, o => o.Placement == Brickway.Game.Ads.AdNames.Plaque_ContinueGame);
+        card.Close();
+        f.Host.Step();
+        Assert.Contains(f.Sdk.Opened, o => o.Placement == Brickway.Game.Ads.AdNames.Plaque_ContinueGame);
+
+        f.UI.bonusLevelPopUp!.SetActive(true);
+        InterstitialGate.OpenPlaqueByLevel(Brickway.Game.Ads.AdNames.Plaque_ContinueGame, 3);
+        f.Host.Step(30);
+        Assert.Single(f.Sdk.Opened, o => o.Placement == Brickway.Game.Ads.AdNames.Plaque_ContinueGame);
+        f.UI.bonusLevelPopUp.SetActive(false);
+        f.Host.Step();
+        Assert.Equal(2, f.Sdk.Opened.Count(o => o.Placement == Brickway.Game.Ads.AdNames.Plaque_ContinueGame));
+    }
 }

@@ -40,13 +40,15 @@ public class VictoryScreenTests
         Assert.Equal(badge, TextOf(f, "Score/Multiplier/Text"));
         int steps = (target - score + 4) / 5;
         Assert.Equal(Enumerable.Range(1, steps).Select(i => score + 5 * i).Append(target), counted);
-        Assert.Equal("得分: " + target, TextOf(f, "Score/Card/Score"));
-        Assert.Equal("最高纪录: " + target, TextOf(f, "Score/Card/Best"));
+        Assert.Equal("得分: " + target, TextOf(f, "Score/Score"));
+        Assert.Equal("最高纪录: " + target, TextOf(f, "Score/Best"));
         Assert.Equal(target, SharedValues.Current.highScore.Value);
         f.Host.Step();
         int coins = target / 10;
         Assert.Equal(coins, f.Money.variableMoneyLevel.Value);
-        Assert.Equal(coins.ToString(), TextOf(f, "Reward/Coins/Amount"));
+        // The amount counts up to the coins beside its coin.
+        f.Host.StepSeconds(1f);
+        Assert.Equal(coins.ToString(), TextOf(f, "Reward/Amount"));
         Assert.Equal(wallet + coins, SharedValues.Current.money.Value);
 
         var state = Brickway.Game.Shell.StateSnapshot.Capture();

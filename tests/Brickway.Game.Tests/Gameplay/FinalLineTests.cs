@@ -93,4 +93,31 @@ public class FinalLineTests
         Assert.Equal("Open", chest.animationBT.CurrentState);
         Assert.True(Brickway.Game.Analytics.TJ.getBox);
     }
+
+    /// <summary>A hero out of bricks stops at a hole's near edge, over the seam between two pits: the room is read there too.</summary>
+    [Fact]
+    public void The_multiplier_under_the_hero_is_its_module_s_wherever_it_stands_on_the_line()
+    {
+        int level = Enumerable.Range(1, 200).First(l => LevelLayoutBuilder.Build(l, false, Library).Modules.Count >= 3);
+        using var run = new EndRun(level);
+        var body = run.Player.GetComponent<Rigidbody>()!;
+        var modules = run.Sandbox.Host.World.FindObjectsOfType<FinalRoom>().Where(r => r.holes.Length > 0).ToList();
+        Assert.True(modules.Count >= 3);
+        var misses = new List<string>();
+        foreach (var room in modules)
+        {
+            var origin = room.Transform.Position;
+            // Every 0.05 of a tile along the module, with the pits' seams (x.45-x.55) among them.
+            for (int step = 1; step < EndTemplates.ModuleLength * 20; step++)
+            {
+                var at = origin + new Vector3(0f, 0f, step * 0.05f);
+                body.Teleport(at);
+                run.Player.multiplicatorVictory = -1f;
+                run.Player.GetMultiplicator();
+                if (run.Player.multiplicatorVictory != room.multiplicateurFinalRoom)
+                    misses.Add($"z {at.Z:0.00}: {run.Player.multiplicatorVictory} for {room.multiplicateurFinalRoom}");
+            }
+        }
+        Assert.Empty(misses);
+    }
 }

@@ -58,7 +58,7 @@ public class DesktopChannelSdkTests
     public void Banner_and_boxes_are_drawn_where_asked_and_closed()
     {
         using var f = new ShellFixture();
-        var sdk = Install(f, DesktopAdMode.Ready);
+        var sdk = Install(f, DesktopAdMode.Ready, "test");
         f.Host.World.Input.ScreenSize = new(540, 960);
         AD.OpenBanner();
         AD.OpenHutui(100, 200, 300, 150, 720, 1280);
@@ -67,10 +67,53 @@ public class DesktopChannelSdkTests
         Assert.Equal((100f, 200f, 300f, 150f), (box.X, box.Y, box.Width, box.Height));
         var drawn = f.Host.World.FindObjectsOfType<Image>().Single(i => i.Name == "box mini_video");
         Assert.Equal(new(100, 200, 300, 150), drawn.RectTransform.WorldRect);
+        Assert.True(Banner(f)!.ActiveInHierarchy);
         AD.CloseHutui();
         AD.CloseBanner();
         Assert.Empty(sdk.OnScreen);
     }
+
+    [Theory]
+    [InlineData("def", false, false)]
+    [InlineData("test", false, true)]
+    [InlineData("ADTEST", false, true)]
+    [InlineData("def", true, true)]
+    public void Native_boxes_show_only_on_test_channels_or_when_asked_and_always_count_as_opened(string channel, bool adsBoxes, bool drawn)
+    {
+        using var f = new ShellFixture();
+        var sdk = new DesktopChannelSdk(new ShellOptions { Channel = channel, AdsBoxes = adsBoxes }, new DesktopSdkSettings());
+        Platform.Sdk = sdk;
+        AD.OpenLoadMsg(0.5f, false);
+        f.Host.Step();
+        Assert.Equal([AdNames.LoadMsg], sdk.OpenedPlacements);
+        Assert.Equal(drawn, sdk.OnScreen.Any(a => a.Kind == SimulatedAdKind.Box));
+        Assert.Equal(drawn, f.Host.World.FindObjectsOfType<Image>().Any(i => i.Name.StartsWith("box ")));
+    }
+
+    [Fact]
+    public void The_banner_hides_while_a_box_covers_the_bottom_and_spans_a_wide_window()
+    {
+        using var f = new ShellFixture();
+        var sdk = Install(f, DesktopAdMode.Ready, "test");
+        f.Host.World.Input.ScreenSize = new(1920, 1080);
+        AD.OpenBanner();
+        f.Host.Step();
+        var banner = Banner(f)!;
+        Assert.True(banner.ActiveInHierarchy);
+        var rect = banner.GetComponent<RectTransform>()!.WorldRect;
+        Assert.Equal(0f, rect.X, 1);
+        Assert.Equal(1280f, rect.Bottom, 1);
+        Assert.Equal(1280f * 1920 / 1080, rect.Width, 1);
+        AD.OpenHutui(0, 1000, 720, 280, 720, 1280);
+        f.Host.Step();
+        Assert.False(banner.ActiveInHierarchy);
+        AD.CloseHutui();
+        f.Host.Step();
+        Assert.True(banner.ActiveInHierarchy);
+    }
+
+    private static Brickway.Engine.Core.GameObject? Banner(ShellFixture f) =>
+        f.Host.World.FindObjectsOfType<Image>(includeInactive: true).FirstOrDefault(i => i.Name == "banner")?.GameObject;
 
     [Fact]
     public void Analytics_are_appended_as_json_lines_and_a_failing_write_is_logged_once()

@@ -28,6 +28,29 @@ public class GameConfigsTests
     }
 
     [Theory]
+    [InlineData("""{"configs":[]}""", "builtin", false)]
+    [InlineData("""{"dateUrls":null,"configs":[]}""", "builtin", false)]
+    [InlineData("""{"dateUrls":["http://a/getTime"," ","http://b/"],"configs":[]}""", "http://a/getTime|http://b/", true)]
+    [InlineData("""{"dateUrls":["",""],"configs":[]}""", "builtin", true)]
+    public void Time_endpoints_come_from_the_file_blank_ones_left_out(string file, string expected, bool warns)
+    {
+        using var f = new ShellFixture(file);
+        Choose(f, "def");
+        var want = expected == "builtin" ? GameCtrl.DefaultDateUrls : expected.Split('|');
+        Assert.Equal(want, GameCtrl.dateUrls);
+        Assert.Equal(warns, f.Warnings.Any(w => w.Contains("blank time endpoint")));
+    }
+
+    [Fact]
+    public void The_shipped_file_asks_the_network_clock_on_the_default_channel_only()
+    {
+        var shipped = GameConfigs.Parse(File.ReadAllText(Path.Combine(Brickway.Engine.Storage.AppPaths.AssetsFolder, "StreamingAssets", GameCtrl.gameConfigPath)))!;
+        Assert.Equal(3, shipped.dateUrls!.Length);
+        Assert.True(shipped.defaultConfig.netTime);
+        Assert.All(shipped.configs.Where(c => c.channel != "def"), c => Assert.False(c.netTime));
+    }
+
+    [Theory]
     [InlineData("""{"configs":[{"channel":"","initCoin":9,"tool":true}]}""")]
     [InlineData("""{"configs":[]}""")]
     [InlineData("""{"other":1}""")]

@@ -29,6 +29,14 @@ public class StateSnapshotTests
         Assert.Equal(sdk.Journal.Written, root.GetProperty("analytics").GetInt32());
         Assert.Equal(f.Host.Frame, root.GetProperty("frame").GetInt32());
         Assert.Equal(JsonValueKind.Null, root.GetProperty("hero").ValueKind);
+        var bricks = root.GetProperty("bricks");
+        Assert.Equal(0, bricks.GetProperty("current").GetInt32());
+        Assert.Equal([0], bricks.GetProperty("unlocked").EnumerateArray().Select(e => e.GetInt32()));
+        var orders = root.GetProperty("orders");
+        Assert.Equal(("", -1, ""), (orders.GetProperty("got").GetString(), orders.GetProperty("curr").GetInt32(), orders.GetProperty("date").GetString()));
+        var clock = root.GetProperty("clock");
+        Assert.False(clock.GetProperty("network").GetBoolean());
+        Assert.Equal(DateTime.Now.Date, DateTime.Parse(clock.GetProperty("now").GetString()!, System.Globalization.CultureInfo.InvariantCulture).Date);
     }
 
     [Fact]

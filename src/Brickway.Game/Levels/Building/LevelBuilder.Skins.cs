@@ -30,7 +30,10 @@ public sealed partial class LevelBuilder
         int id = PlayerGameData.inst.currPuck;
         if (!DataConfig.pucks.TryGetValue(id, out var record))
         {
-            if (DataConfig.isLoaded) Log.Warning("LEVEL BUILDER >> no brick skin record " + id);
+            if (!DataConfig.isLoaded) return;
+            Log.Warning($"LEVEL BUILDER >> no brick skin record {id}; skin 0 is used instead");
+            // Putting skin 0 in use dresses the bricks again through the change event.
+            if (id != 0 && DataConfig.pucks.ContainsKey(0)) PlayerGameData.inst.currPuck = 0;
             return;
         }
         var source = Resources.Load<Material>(record.mat);

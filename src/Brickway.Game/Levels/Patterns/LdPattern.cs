@@ -1,5 +1,7 @@
+using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
+using Brickway.Engine.Rendering;
 using Brickway.Engine.Tweening;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;
@@ -12,7 +14,7 @@ namespace Brickway.Game.Levels.Patterns;
 /// </summary>
 public sealed class LdPattern : Behaviour
 {
-    private static readonly System.Numerics.Vector3 LevelShake = new(0.1f, 0f, 0.1f);
+    private static readonly Vector3 LevelShake = new(0.1f, 0f, 0.1f);
 
     public float patternLength;
     public float endXOffset;
@@ -45,10 +47,14 @@ public sealed class LdPattern : Behaviour
         numberOfPuck -= 1;
         if (before != 1) return false;
         ProcessState.Of<Listeners>().OnClear?.Invoke();
-        // Each shake starts from where the others have already moved the piece, so together they would leave it off
-        // its tiles (and the walls the hero aims at with it); every one of them ends by putting it back. The shake
-        // stays level: lifted, the piece's climbing faces would rise into the path of the hero's rays.
-        var home = Transform.LocalPosition;
+        // The shake is a look only: the piece's tiles, walls and their colliders stay where the hero meets them, or
+        // a slide taking the last brick would meet the next tile moved off its place (or miss it). Each shake sets
+        // the drawn offset rather than adding to it, so together they never carry the piece off its tiles.
+        var renderers = GetComponentsInChildren<MeshRenderer>();
+        void Look(Vector3 offset)
+        {
+            foreach (var r in renderers) r.DrawOffset = offset;
+        }
         foreach (var cube in cubesBottom)
         {
             var r = cube.myMesh;
@@ -57,8 +63,9 @@ public sealed class LdPattern : Behaviour
                 var mat = r.Material;
                 Tweens.To(() => mat.Color, c => mat.Color = c, Color.White, 0.05f, mat).SetLoops(2, LoopType.Yoyo);
             }
-            Transform.TweenShakePosition(0.2f, LevelShake, 4, 90f, false, true).SetLoops(2, LoopType.Yoyo)
-                .OnComplete(() => Transform.LocalPosition = home);
+            // Level: lifted, the floors would rise over the hero's feet.
+            Tweens.Shake(() => Vector3.Zero, Look, 0.2f, LevelShake, 4, 90f, true, true, this).SetLoops(2, LoopType.Yoyo)
+                .OnComplete(() => Look(Vector3.Zero));
         }
         return true;
     }

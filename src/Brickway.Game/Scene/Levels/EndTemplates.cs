@@ -52,6 +52,12 @@ public static class FinalTemplates
         var holes = new GameObject[Sizes.ModuleHoles];
         for (int i = 0; i < Sizes.ModuleHoles; i++) holes[i] = TileTemplates.Hole(root.Transform, new Vector3(0, 0, i + 1.5f));
         room.holes = holes;
+        // The pits leave thin gaps between them, and a hero out of bricks stops at a hole's near edge, right over
+        // one: a bed under the whole module, below the pits, gives the ray that reads the multiplier this room
+        // wherever the hero stands on it.
+        var bed = Node(root.Transform, "Bed", new Vector3(0, -1.1f, Sizes.ModuleLength * 0.5f));
+        bed.Layer = LevelLayers.Wall;
+        Collider(bed, Vector3.Zero, new Vector3(1f, 0.2f, Sizes.ModuleLength), trigger: false);
         for (int i = 0; i < Sizes.ModuleLength; i++) BridgeTemplates.Rails(Node(rails.Transform, "Row", new Vector3(0, 0, i + 0.5f)).Transform, mats.endWalls);
     });
 

@@ -39,7 +39,6 @@ public sealed class LevelMaterials
     public Material coin = new(new Color(1f, 0.82f, 0.2f), "Coin");
     public Material obstacle = new(new Color(0.45f, 0.42f, 0.5f), "Obstacle");
     public Material ring = new(new Color(1f, 0.85f, 0.35f), "Ring");
-    public Material start = new(new Color(0.35f, 0.85f, 0.5f), "Start");
     public Material bouncer = new(new Color(1f, 1f, 1f), "Bouncer");
 
     /// <summary>The set of the running scene, made on first use.</summary>

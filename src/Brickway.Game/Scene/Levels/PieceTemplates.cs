@@ -91,7 +91,8 @@ public static class PieceTemplates
                         break;
                     case TileKind.Start:
                         var start = Node(rt, "PlayerStart", c);
-                        Disc(start.Transform, "Marker", new Vector3(0, 0.01f, 0), 0.7f, 0.02f, mats.start);
+                        // In the bricks' colour (it follows the theme with them): where the stack begins.
+                        Disc(start.Transform, "Marker", new Vector3(0, 0.01f, 0), 0.7f, 0.02f, mats.puck);
                         pattern.playerStartObj = start;
                         root.AddComponent<FirstPiece>().playerStartPosition = start;
                         break;

@@ -25,7 +25,7 @@ public static class BonusPopUpScreen
         Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(580, 110), "奖励关卡", ScreenStyle.Title, Color.White, outline: true);
         for (int i = 0; i < 3; i++)
             Box(card.Transform, "Coin" + i, Top, new Vector2(-120 + i * 120, i == 1 ? 160 : 190), new Vector2(i == 1 ? 120 : 96, i == 1 ? 120 : 96), Color.White, 0, "coin");
-        Label(card.Transform, "Message", Top, new Vector2(0, 320), new Vector2(540, 110), "打败了关底，来一场满地金币的奖励关吧！", ScreenStyle.Body + 2, ScreenStyle.Ink);
+        Label(card.Transform, "Message", Top, new Vector2(0, 320), new Vector2(540, 110), "打败了关底，来一场满地金币的奖励关吧！", ScreenStyle.Body + 2, ScreenStyle.Ink, bold: false);
 
         popUp.goButton = Button(card.Transform, "GoButton", Bottom, new Vector2(0, -150), new Vector2(460, 120), ScreenStyle.Orange, ScreenStyle.OrangeDark,
             "进入奖励关", popUp.OnClickGoBonusStage, icon: "video", active: false).GameObject;
@@ -37,11 +37,22 @@ public static class BonusPopUpScreen
             popUp.OnClickContinue();
             GameManager.inst?.InterstitialAndGoNextLevel();
         }
-        var noThanks = TextButton(card.Transform, "NoThanksButton", Bottom, new Vector2(0, -40), new Vector2(300, 70), "不用了", LeadOn);
-        noThanks.GameObject.GetComponentInChildren<Text>(true)!.Color = ScreenStyle.InkSoft;
+        var noThanks = TextButton(card.Transform, "NoThanksButton", Bottom, new Vector2(0, -40), new Vector2(240, 64), "不用了", LeadOn, onCard: true);
         popUp.noThanksButton = noThanks;
-        popUp.noThanksButtonText = noThanks.GameObject.GetComponentInChildren<Text>(true)!.GameObject;
-        var close = Button(card.Transform, "CloseButton", TopRight, new Vector2(10, -10), new Vector2(76, 76), ScreenStyle.Red, ScreenStyle.OrangeDark, "×", LeadOn, fontSize: ScreenStyle.Big, active: false);
+        // The control shows some time after the pop-up: its pill comes in with its label, not before it.
+        if (noThanks.TargetGraphic is Image hit)
+        {
+            var shown = Group(noThanks.Transform, "Shown");
+            Box(shown.Transform, "Pill", Center, Vector2.Zero, new Vector2(240, 64), hit.Color, 32);
+            noThanks.GameObject.GetComponentInChildren<Text>(true)!.Transform.SetParent(shown.Transform, false);
+            hit.Color = Color.White.WithAlpha(0.001f);
+            popUp.noThanksButtonText = shown;
+        }
+        // The same quiet style as every other way out: a pale disc with a dark cross.
+        var close = RoundButton(card.Transform, "CloseButton", Vector2.Zero, 72, ScreenStyle.QuietOnCard, ScreenStyle.QuietOnCard, LeadOn);
+        close.GameObject.GetOrAddRectTransform().Place(TopRight, new Vector2(-20, 20), new Vector2(72, 72));
+        Label(close.TargetGraphic!.Transform, "Cross", Center, new Vector2(0, -3), new Vector2(72, 72), "×", ScreenStyle.Big, ScreenStyle.Ink);
+        close.GameObject.SetActive(false);
         popUp.closeButton = close;
         return popUp;
     }

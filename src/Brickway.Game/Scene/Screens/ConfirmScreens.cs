@@ -14,7 +14,8 @@ public static class ConfirmScreens
     {
         var panel = PanelKit.Panel(canvas, "RestartStagePanel", UIPanelType.RestartStage);
         var confirm = panel.GameObject.AddComponent<RestartStageCanvas>();
-        Card(panel, "重新开始", "确定要从头开始这一关吗？", "重新开始", null, confirm.ButtonYes, confirm.ButtonNo, ScreenStyle.Blue, ScreenStyle.Ink);
+        // The title names the action the player took ("重玩"), the button what happens: not the same words twice.
+        Card(panel, "重玩本关", "确定要从头开始这一关吗？", "重新开始", null, confirm.ButtonYes, confirm.ButtonNo, ScreenStyle.Blue, ScreenStyle.Ink);
         return panel;
     }
 
@@ -30,14 +31,13 @@ public static class ConfirmScreens
     {
         var root = panel.Transform;
         Dimmer(root);
-        var card = Box(root, "Card", Center, new Vector2(0, -40), new Vector2(600, 520), ScreenStyle.Card, ScreenStyle.CardRadius);
+        var card = Box(root, "Card", Center, new Vector2(0, -40), new Vector2(600, 580), ScreenStyle.Card, ScreenStyle.CardRadius);
         // Square lower corners: the header meets the card's body in a straight line.
         Box(card.Transform, "HeaderBase", Top, new Vector2(0, 55), new Vector2(600, 55), face);
         var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(600, 110), face, ScreenStyle.CardRadius);
         Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(560, 100), title, ScreenStyle.Big + 4, Color.White, outline: true);
-        Label(card.Transform, "Message", Top, new Vector2(0, 150), new Vector2(520, 130), message, ScreenStyle.Body + 2, ScreenStyle.Ink);
-        Button(card.Transform, "YesButton", Bottom, new Vector2(0, -150), new Vector2(420, 116), face, lip, yes, onYes, icon: yesIcon);
-        var no = TextButton(card.Transform, "NoButton", Bottom, new Vector2(0, -40), new Vector2(300, 70), "取消", onNo);
-        no.GameObject.GetComponentInChildren<Text>(true)!.Color = ScreenStyle.InkSoft;
+        Label(card.Transform, "Message", Top, new Vector2(0, 160), new Vector2(520, 110), message, ScreenStyle.Body + 2, ScreenStyle.Ink, bold: false);
+        Button(card.Transform, "YesButton", Bottom, new Vector2(0, -136), new Vector2(420, 116), face, lip, yes, onYes, icon: yesIcon);
+        TextButton(card.Transform, "NoButton", Bottom, new Vector2(0, -36), new Vector2(240, 64), "取消", onNo, onCard: true);
     }
 }

@@ -8,7 +8,7 @@ using static Brickway.Game.Scene.Screens.UiKit;
 
 namespace Brickway.Game.Scene.Screens;
 
-/// <summary>The defeat screen: the revive button inside its emptying countdown ring, and the way back to the level's start.</summary>
+/// <summary>The defeat screen: the revive button inside its emptying countdown ring with the seconds left, and the way back to the level's start.</summary>
 public static class DefeatScreen
 {
     public static UIPanel Build(Transform canvas)
@@ -19,37 +19,37 @@ public static class DefeatScreen
         var defeat = panel.GameObject.AddComponent<DefeatCanvas>();
         CrossPromotionContent.AddLoadMsg(root);
 
-        // Everything sits in the upper part of the screen: the ad box under dialogs takes the lower part.
-        Label(root, "Title", Top, new Vector2(0, 40), new Vector2(600, 100), "差一点点！", ScreenStyle.Title + 6, Color.White, outline: true);
-        Label(root, "Level", Top, new Vector2(0, 136), new Vector2(600, 46), "关卡 1", ScreenStyle.Body + 4, Color.White.WithAlpha(0.9f)).GameObject.AddComponent<LevelText>();
+        Label(root, "Title", Center, new Vector2(0, -420), new Vector2(660, 120), "差一点点！", ScreenStyle.Title + 20, Color.White, outline: true);
+        Label(root, "Level", Center, new Vector2(0, -330), new Vector2(600, 50), "关卡 1", ScreenStyle.Body + 4, Color.White, outline: true).GameObject.AddComponent<LevelText>();
 
+        // One control: the revive button fills the countdown ring, and the seconds left stand on it.
         var reviveRoot = Group(root, "Revive");
-        // Top edges of the ring and of what sits inside it (a 230 ring centred at 311).
-        var ringTop = new Vector2(0, 196);
-        Box(reviveRoot.Transform, "RingBack", Top, ringTop, new Vector2(230, 230), Color.White.WithAlpha(0.18f), 115);
-        var ring = Box(reviveRoot.Transform, "Ring", Top, ringTop, new Vector2(230, 230), ScreenStyle.Gold, 115);
+        var centre = new Vector2(0, -40);
+        const float ringSize = 380, buttonSize = 316;
+        Box(reviveRoot.Transform, "RingBack", Center, centre, new Vector2(ringSize, ringSize), Color.White.WithAlpha(0.22f), ringSize / 2);
+        var ring = Box(reviveRoot.Transform, "Ring", Center, centre, new Vector2(ringSize, ringSize), ScreenStyle.Gold, ringSize / 2);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillAmount = 1f;
-        Box(reviveRoot.Transform, "Inner", Top, ringTop + new Vector2(0, 18), new Vector2(194, 194), ScreenStyle.Card, 97);
-        Box(reviveRoot.Transform, "Heart", Top, ringTop + new Vector2(0, 47), new Vector2(84, 84), ScreenStyle.Red, 0, "video");
-        Label(reviveRoot.Transform, "Text", Top, ringTop + new Vector2(0, 139), new Vector2(190, 44), "复活继续", ScreenStyle.Body, ScreenStyle.Ink);
-        var revive = Button(root, "ReviveButton", Top, new Vector2(0, 440), new Vector2(420, 92), ScreenStyle.Green, ScreenStyle.GreenDark,
-            "看视频复活", defeat.OnClickRevive, icon: "video");
+        var revive = RoundButton(reviveRoot.Transform, "ReviveButton", centre, buttonSize, ScreenStyle.Green, ScreenStyle.GreenDark, defeat.OnClickRevive);
+        var face = revive.TargetGraphic!.Transform;
+        var count = Label(face, "Count", Center, new Vector2(0, -40), new Vector2(200, 150), "5", 128, Color.White);
+        Outline(count, ScreenStyle.Deep(ScreenStyle.Green));
+        IconLabel(face, new Vector2(0, 78), "video", "看视频复活", ScreenStyle.Body, ScreenStyle.Deep(ScreenStyle.Green));
         var reviveButton = reviveRoot.AddComponent<ReviveButton>();
         reviveButton.imageButton = ring;
         reviveButton.countdownTime = 5f;
         reviveButton.timeBeforeNoThanks = 2f;
         defeat.reviveButton = reviveButton;
-        _ = revive;
+        var countdown = reviveRoot.AddComponent<ReviveCountdownText>();
+        countdown.reviveButton = reviveButton;
+        countdown.text = count;
+        // Once the ring is empty the offer still stands: the button says so where the count was.
+        var done = Label(face, "Done", Center, new Vector2(0, -36), new Vector2(260, 110), "复活", ScreenStyle.Title + 12, Color.White, active: false);
+        Outline(done, ScreenStyle.Deep(ScreenStyle.Green));
+        countdown.whenDone = done.GameObject;
 
-        var restart = TextButton(root, "ContinueButton", Top, new Vector2(0, 540), new Vector2(300, 44), "不了，重新开始", defeat.OnClickContinue, active: false);
-        // Over the dimmed level the bare text got lost among the tiles: a soft dark pill makes it read as a control.
-        if (restart.TargetGraphic is Image pill)
-        {
-            pill.Color = new Color(0f, 0f, 0f, 0.3f);
-            pill.CornerRadius = 22f;
-        }
+        var restart = TextButton(root, "ContinueButton", Center, new Vector2(0, 250), new Vector2(320, 72), "不了，重新开始", defeat.OnClickContinue, active: false);
         defeat.btnContinue = restart.GameObject;
         reviveButton.buttonNoThanks = restart.GameObject;
         return panel;

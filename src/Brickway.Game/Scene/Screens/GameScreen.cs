@@ -24,8 +24,9 @@ public static class GameScreen
         game.bonusLevelText = Label(root, "BonusLevelText", Top, new Vector2(0, 116), new Vector2(500, 64), "奖励关卡 · 收集金币", ScreenStyle.Body + 4, ScreenStyle.Gold, outline: true, active: false).GameObject;
 
         var scoreChip = Box(root, "Score", TopLeft, new Vector2(24, 40), new Vector2(180, 64), ScreenStyle.Chip, 32);
-        Box(scoreChip.Transform, "Star", new Vector2(0f, 0.5f), new Vector2(34, 0), new Vector2(46, 46), ScreenStyle.Gold, 0, "star");
-        Label(scoreChip.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(110, 56), "0", ScreenStyle.Body + 2, Color.White, TextAnchor.MiddleRight)
+        Box(scoreChip.Transform, "Star", new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(50, 50), ScreenStyle.Gold, 0, "star");
+        // The number starts right beside its star, as the coins' amount does beside the coin.
+        Label(scoreChip.Transform, "Value", new Vector2(0f, 0.5f), new Vector2(74, 0), new Vector2(100, 56), "0", ScreenStyle.Body + 2, Color.White, TextAnchor.MiddleLeft)
             .GameObject.AddComponent<ScoreLevelText>();
         game.scoreText = scoreChip.GameObject;
 

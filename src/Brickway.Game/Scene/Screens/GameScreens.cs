@@ -19,7 +19,8 @@ public sealed record ScreenSettings(bool Autoplay = false, bool AutoplayVideos =
 /// </summary>
 public static class GameScreens
 {
-    public const int PanelsSortOrder = 10, PopUpsSortOrder = 20, TipsSortOrder = 30;
+    /// <summary>The hints sit over the panels (the go-back hint must block the in-game display) and under pop-ups and tips.</summary>
+    public const int PanelsSortOrder = 10, GuidesSortOrder = 15, PopUpsSortOrder = 20, TipsSortOrder = 30;
 
     public static UIManager Build(ScreenSettings? settings = null)
     {
@@ -46,7 +47,9 @@ public static class GameScreens
         var canvas = new GameObject("ScreensCanvas").AddComponent<Canvas>();
         canvas.SortOrder = PanelsSortOrder;
         var root = canvas.Transform;
-        GuideScreen.Build(root);
+        var guides = new GameObject("GuideCanvas").AddComponent<Canvas>();
+        guides.SortOrder = GuidesSortOrder;
+        GuideScreen.Build(guides.Transform);
         var (menu, startButton, swipeHint) = MenuScreen.Build(root);
         var game = GameScreen.Build(root, levelCoins);
         var victory = VictoryScreen.Build(root, levelCoins);
@@ -61,7 +64,11 @@ public static class GameScreens
 
         var popUps = new GameObject("PopUpCanvas").AddComponent<Canvas>();
         popUps.SortOrder = PopUpsSortOrder;
-        popUps.GameObject.AddComponent<PopUpCanvas>();
+        var popUpHost = popUps.GameObject.AddComponent<PopUpCanvas>();
+        popUpHost.templates.Add(PucksScreen.Window);
+        popUpHost.templates.AddRange(OrderScreens.All);
+        Hero.PlayerShowContent.Register();
+        PlayFeedbackScreen.Build();
         var tips = new GameObject("TipCanvas").AddComponent<Canvas>();
         tips.SortOrder = TipsSortOrder;
         TipScreen.Build(tips.Transform);

@@ -7,24 +7,31 @@ using static Brickway.Game.Scene.Screens.UiKit;
 
 namespace Brickway.Game.Scene.Screens;
 
-/// <summary>The tutorial overlay: the bridge hint and the go-back hint with its close control.</summary>
+/// <summary>The tutorial overlay, on its own canvas over the panels: the bridge hint and the go-back hint with its close control.</summary>
 public static class GuideScreen
 {
     public static GuideCanvas Build(Transform canvas)
     {
-        var root = Group(canvas, "GuideCanvas");
+        var root = Group(canvas, "Guides");
         var guide = root.AddComponent<GuideCanvas>();
-        var bridge = Box(root.Transform, "Guide1_OnBridge", Bottom, new Vector2(0, -380), new Vector2(560, 110), ScreenStyle.Chip, 55);
-        Label(bridge.Transform, "Text", Center, Vector2.Zero, new Vector2(520, 100), "砖块不够了，先回去收集砖块吧", ScreenStyle.Body, Color.White);
+        // An opaque plate with an arrow that keeps pointing back, toward the bricks behind the hero.
+        var bridge = Box(root.Transform, "Guide1_OnBridge", Bottom, new Vector2(0, -360), new Vector2(600, 120), ScreenStyle.Outline, 60);
+        var arrow = Box(bridge.Transform, "Arrow", new Vector2(0f, 0.5f), new Vector2(34, 0), new Vector2(64, 64), ScreenStyle.Gold, 0, "arrow_down");
+        arrow.GameObject.AddComponent<BobMotion>().offset = new Vector2(0, 14);
+        Label(bridge.Transform, "Text", new Vector2(1f, 0.5f), new Vector2(-28, 0), new Vector2(470, 100), "砖块不够了，先回去收集砖块吧", ScreenStyle.Body, Color.White);
         guide.guide1_OnBride = bridge.GameObject;
 
+        // Over everything but pop-ups: the dimmer takes every tap that misses the card.
         var back = Group(root.Transform, "Guide2_Back");
-        Dimmer(back.Transform).Color = ScreenStyle.Dim.WithAlpha(0.4f);
-        var card = Box(back.Transform, "Card", Center, new Vector2(0, 120), new Vector2(600, 300), ScreenStyle.Card, ScreenStyle.CardRadius);
-        Box(card.Transform, "Arrow", Top, new Vector2(0, 20), new Vector2(80, 80), ScreenStyle.Orange, 0, "arrow_down");
-        Label(card.Transform, "Text", Top, new Vector2(0, 100), new Vector2(540, 90), "上一块区域还有砖块没捡完，回去把它们都收集起来吧！", ScreenStyle.Body, ScreenStyle.Ink);
+        Dimmer(back.Transform);
+        var card = Box(back.Transform, "Card", Center, new Vector2(0, 20), new Vector2(620, 300), ScreenStyle.Card, ScreenStyle.CardRadius);
+        var backArrow = Box(card.Transform, "Arrow", Top, new Vector2(0, 30), new Vector2(96, 96), ScreenStyle.Orange, 0, "arrow_down");
+        backArrow.GameObject.AddComponent<BobMotion>().offset = new Vector2(0, 16);
+        Label(card.Transform, "Text", Top, new Vector2(0, 150), new Vector2(540, 100), "上一块区域还有砖块没捡完，回去把它们都收集起来吧！", ScreenStyle.Body + 2, ScreenStyle.Ink, bold: false);
         var hint = back.AddComponent<Guide2_Back>();
-        var close = Button(card.Transform, "CloseButton", Bottom, new Vector2(0, -30), new Vector2(300, 84), ScreenStyle.Green, ScreenStyle.GreenDark, "知道了", hint.OnClickClose, fontSize: ScreenStyle.Body + 4);
+        // Under the card, popping in when it may be pressed: until then the card has no empty space waiting for it.
+        var close = Button(card.Transform, "CloseButton", Bottom, new Vector2(0, 140), new Vector2(320, 100), ScreenStyle.Green, ScreenStyle.GreenDark, "知道了", hint.OnClickClose, fontSize: ScreenStyle.Big);
+        close.GameObject.AddComponent<PopIn>();
         hint.btnClose = close.GameObject;
         guide.guide2_Back = hint;
         bridge.GameObject.SetActive(false);

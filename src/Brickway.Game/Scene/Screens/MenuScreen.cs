@@ -20,7 +20,8 @@ public static class MenuScreen
 
         var level = Label(root, "LevelText", Top, new Vector2(0, 150), new Vector2(600, 90), "关卡 1", ScreenStyle.Title, Color.White, outline: true);
         level.GameObject.AddComponent<LevelText>();
-        Label(root, "HighScore", Top, new Vector2(0, 330), new Vector2(600, 50), "", ScreenStyle.Small, Color.White.WithAlpha(0.9f))
+        var bestPlate = Box(root, "HighScorePlate", Top, new Vector2(0, 338), new Vector2(280, 48), ScreenStyle.Chip, 24);
+        Label(bestPlate.Transform, "HighScore", Center, Vector2.Zero, new Vector2(270, 44), "", ScreenStyle.Small, Color.White)
             .GameObject.AddComponent<HighScoreText>();
 
         menu.progressionPanel = ProgressionStrip.Build(root, new Vector2(0, 250));
@@ -42,6 +43,9 @@ public static class MenuScreen
         var start = Button(root, "StartButton", Bottom, new Vector2(0, -170), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, "开始游戏", menu.OnClickStart);
         menu.orderButton = Button(root, "OrderButton", new Vector2(0f, 0.5f), new Vector2(30, 80), new Vector2(150, 96), ScreenStyle.Blue, ScreenStyle.Ink,
             "订单", menu.OnClickOrderButton, fontSize: ScreenStyle.Body, active: false).GameObject;
+
+        Button(root, "PuckSkinButton", new Vector2(0f, 0.5f), new Vector2(30, -50), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
+            "砖块", menu.OnClickPuckSkinButton, fontSize: ScreenStyle.Body);
 
         var swipe = panel.GameObject.AddComponent<SwipeDetector>();
         swipe.OnSwipe = _ => menu.OnClickStart();

@@ -1,3 +1,4 @@
+using Brickway.Engine.Mathematics;
 using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
@@ -20,12 +21,14 @@ public static class ProgressionStrip
         {
             bool boss = k == 4;
             float size = boss ? 70 : 56;
-            var pip = Box(strip.Transform, "Pip" + k, Center, new Vector2(-200 + k * 100, 0), new Vector2(size, size), boss ? ScreenStyle.Red : ScreenStyle.PipOff, size / 2);
+            var pip = Box(strip.Transform, "Pip" + k, Center, new Vector2(-200 + k * 100, 0), new Vector2(size, size), boss ? ScreenStyle.BossRed : ScreenStyle.PipOff, size / 2);
             pips[k] = pip;
-            texts[k] = Label(pip.Transform, "Text", Center, Vector2.Zero, new Vector2(size, size), "", boss ? ScreenStyle.Small + 2 : ScreenStyle.Small, ScreenStyle.PipText);
+            texts[k] = Label(pip.Transform, "Text", Center, new Vector2(0, -1), new Vector2(size, size), "", boss ? ScreenStyle.Body : ScreenStyle.Small + 2, Color.White);
         }
         progression.textPastilleProgression = texts;
         progression.imagesPastilleProgression = pips;
+        progression.litTextColor = ScreenStyle.PipText;
+        progression.offTextColor = Color.White;
         return strip.GameObject;
     }
 }

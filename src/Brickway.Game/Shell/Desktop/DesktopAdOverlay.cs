@@ -9,8 +9,9 @@ namespace Brickway.Game.Shell.Desktop;
 /// <summary>
 /// Draws the desktop SDK's simulated ads over everything (a canvas kept across scene loads): a rewarded video is
 /// a full-screen "广告" card with the placement and a countdown and a close button (closing early fails it); a
-/// plaque is a card with a close button; the banner is a strip at the bottom; the boxes are placeholders in the
-/// rectangles the game asked for. Clicking an ad's body reports a click. Rebuilt in LateUpdate when the ads change.
+/// plaque is a card with a close button; the banner is a strip along the bottom, hidden while a box covers it; the
+/// boxes are placeholders in the rectangles the game asked for. Clicking an ad's body reports a click. Rebuilt in
+/// LateUpdate when the ads change.
 /// </summary>
 public sealed class DesktopAdOverlay : Behaviour
 {
@@ -51,46 +52,81 @@ public sealed class DesktopAdOverlay : Behaviour
         var onScreen = Sdk.OnScreen;
         for (int i = 0; i < onScreen.Count; i++)
             if (!shown.ContainsKey(onScreen[i])) shown[onScreen[i]] = Build(onScreen[i]);
-        foreach (var (ad, (_, countdown)) in shown)
+        bool boxOverBanner = BoxOverBanner();
+        foreach (var (ad, (root, countdown)) in shown)
         {
+            // A banner under a native box would only show at its edges.
+            if (ad.Kind == SimulatedAdKind.Banner && root.ActiveSelf == boxOverBanner) root.SetActive(!boxOverBanner);
             if (countdown == null) continue;
             int seconds = Math.Max(0, (int)MathF.Ceiling(ad.Remaining));
             if (countdown.Value != Digits(seconds)) countdown.Value = Digits(seconds);
         }
     }
 
+    private bool BoxOverBanner()
+    {
+        if (Sdk == null) return false;
+        float bannerTop = canvas.Size.Y - BannerHeight;
+        foreach (var (ad, (root, _)) in shown)
+            if (ad.Kind == SimulatedAdKind.Box && root.GetComponent<RectTransform>() is { } rt && rt.WorldRect.Bottom > bannerTop) return true;
+        return false;
+    }
+
+    private const float BannerHeight = 110;
+
     private (GameObject, Text?) Build(SimulatedAd ad)
     {
-        var reference = canvas.ReferenceResolution;
         switch (ad.Kind)
         {
             case SimulatedAdKind.Video:
             {
-                // A video takes the whole screen, as a player's video would: the game does not show through.
-                var root = Panel("video " + ad.Placement, canvas.Transform, Vector2.Zero, reference, VideoBackground);
+                // A video takes the whole window, as a player's video would: the game does not show through.
+                var root = FullWindow("video " + ad.Placement, VideoBackground);
                 Clickable(root, ad);
-                var screen = Panel("screen", root.Transform, new Vector2(40, 380), new Vector2(640, 360), Card);
-                Label(screen, "广告", new Vector2(0, 120), new Vector2(640, 120), 96, Accent);
-                Label(root, ad.Placement, new Vector2(0, 770), new Vector2(720, 60), 40, Color.White.WithAlpha(0.8f));
-                var countdown = Label(root, "", new Vector2(0, 840), new Vector2(720, 120), 88, Color.White);
-                CloseButton(root, ad, new Vector2(560, 40));
+                var middle = Centred(root, new Vector2(720, 1280));
+                // A player's frame: a rounded screen with a big play mark and a small "广告" tag.
+                var screen = Panel("screen", middle.Transform, new Vector2(40, 380), new Vector2(640, 360), Card);
+                screen.GetComponent<Image>()!.CornerRadius = 28;
+                var play = Panel("play", screen.Transform, new Vector2(260, 120), new Vector2(120, 120), Accent);
+                play.GetComponent<Image>()!.Sprite = "circle";
+                var mark = Panel("mark", play.Transform, new Vector2(34, 30), new Vector2(60, 60), VideoBackground);
+                mark.GetComponent<Image>()!.Sprite = "play";
+                var tag = Panel("tag", screen.Transform, new Vector2(20, 20), new Vector2(84, 44), Accent);
+                tag.GetComponent<Image>()!.CornerRadius = 10;
+                Label(tag, "广告", Vector2.Zero, new Vector2(84, 44), 28, VideoBackground).Bold = true;
+                Label(middle, ad.Placement, new Vector2(0, 770), new Vector2(720, 60), 40, Color.White.WithAlpha(0.8f));
+                // The seconds left, in a ring like a player's skip timer.
+                var timer = Panel("timer", middle.Transform, new Vector2(300, 850), new Vector2(120, 120), Color.White.WithAlpha(0.14f));
+                timer.GetComponent<Image>()!.Sprite = "circle";
+                var countdown = Label(timer, "", Vector2.Zero, new Vector2(120, 120), 72, Color.White);
+                countdown.Bold = true;
+                CloseButton(root, ad);
                 return (root, countdown);
             }
             case SimulatedAdKind.Plaque:
             {
-                var root = Panel("plaque " + ad.Placement, canvas.Transform, Vector2.Zero, reference, new Color(0, 0, 0, 0.6f));
-                var card = Panel("card", root.Transform, new Vector2(80, 380), new Vector2(560, 520), Card);
+                var root = FullWindow("plaque " + ad.Placement, new Color(0, 0, 0, 0.6f));
+                var card = Centred(root, new Vector2(560, 520));
+                card.AddComponent<Image>().Color = Card;
                 Clickable(card, ad);
                 Label(card, "广告", new Vector2(0, 120), new Vector2(560, 120), 88, Accent);
                 Label(card, ad.Placement, new Vector2(0, 260), new Vector2(560, 60), 36, Color.White);
-                CloseButton(card, ad, new Vector2(400, 20));
+                CloseButton(card, ad);
                 return (root, null);
             }
             case SimulatedAdKind.Banner:
             {
-                var root = Panel("banner", canvas.Transform, new Vector2(0, reference.Y - 110), new Vector2(reference.X, 110), Card);
+                var root = new GameObject("banner", canvas.Transform);
+                var rt = root.GetOrAddRectTransform();
+                rt.AnchorMin = new Vector2(0, 1);
+                rt.AnchorMax = new Vector2(1, 1);
+                rt.Pivot = new Vector2(0.5f, 1);
+                rt.AnchoredPosition = Vector2.Zero;
+                rt.SizeDelta = new Vector2(0, BannerHeight);
+                root.AddComponent<Image>().Color = Card;
                 Clickable(root, ad);
-                Label(root, "广告  banner", Vector2.Zero, new Vector2(reference.X, 110), 40, Accent);
+                var label = Label(root, "广告  banner", Vector2.Zero, Vector2.Zero, 40, Accent);
+                label.GameObject.GetOrAddRectTransform().Stretch();
                 return (root, null);
             }
             default:
@@ -117,6 +153,22 @@ public sealed class DesktopAdOverlay : Behaviour
         }
     }
 
+    private GameObject FullWindow(string name, Color color)
+    {
+        var go = new GameObject(name, canvas.Transform);
+        go.GetOrAddRectTransform().Stretch();
+        go.AddComponent<Image>().Color = color;
+        return go;
+    }
+
+    // A reference-sized frame in the middle of a full-window layer, for content laid out in reference units.
+    private static GameObject Centred(GameObject parent, Vector2 size)
+    {
+        var go = new GameObject("frame", parent.Transform);
+        go.GetOrAddRectTransform().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        return go;
+    }
+
     private static GameObject Panel(string name, Transform parent, Vector2 position, Vector2 size, Color color)
     {
         var go = new GameObject(name, parent);
@@ -139,9 +191,14 @@ public sealed class DesktopAdOverlay : Behaviour
     private void Clickable(GameObject body, SimulatedAd ad) =>
         body.AddComponent<Button>().OnClick.AddListener(() => Sdk?.Click(ad));
 
-    private void CloseButton(GameObject parent, SimulatedAd ad, Vector2 position)
+    // In the top-right corner of what it closes.
+    private void CloseButton(GameObject parent, SimulatedAd ad)
     {
-        var go = Panel("close", parent.Transform, position, new Vector2(140, 64), new Color(1, 1, 1, 0.9f));
+        var go = new GameObject("close", parent.Transform);
+        go.GetOrAddRectTransform().Place(new Vector2(1, 0), new Vector2(-20, 24), new Vector2(140, 64));
+        var face = go.AddComponent<Image>();
+        face.Color = new Color(1, 1, 1, 0.9f);
+        face.CornerRadius = 32;
         go.AddComponent<Button>().OnClick.AddListener(() => Sdk?.Dismiss(ad));
         Label(go, "关闭", Vector2.Zero, new Vector2(140, 64), 32, Color.Black);
     }

@@ -22,6 +22,7 @@ public sealed class DesktopChannelSdk : IChannelSdk
     private readonly List<string> opened = [];
     private readonly List<long> vibrations = [];
     private Action<string>? clickHook;
+    private readonly HashSet<string> undrawnBoxesLogged = [];
     private DesktopSdkDriver? driver;
 
     public DesktopChannelSdk(ShellOptions options, DesktopSdkSettings settings, AnalyticsJournal? journal = null)
@@ -85,10 +86,23 @@ public sealed class DesktopChannelSdk : IChannelSdk
         });
     }
 
+    /// <summary>The channels where the native boxes are drawn without --ads-boxes: the publisher's test channels.</summary>
+    public static readonly string[] BoxChannels = ["test", "adtest"];
+
+    /// <summary>Native boxes show on screen: on a test channel, or with --ads-boxes.</summary>
+    public bool DrawsBoxes => options.AdsBoxes || BoxChannels.Contains(options.Channel, StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>A native box opens (it is reported opened in any case); it is drawn only where <see cref="DrawsBoxes"/>.</summary>
     public void OpenBox(string placement, float width, float height, float x, float y, float screenWidth, float screenHeight)
     {
         opened.Add(placement);
         if (options.Ads != DesktopAdMode.Ready) return;
+        if (!DrawsBoxes)
+        {
+            if (undrawnBoxesLogged.Add(placement))
+                Log.Info($"{LogPrefix.Ads}desktop SDK: native box {placement} opened, not drawn on channel {options.Channel} (--ads-boxes draws it)");
+            return;
+        }
         EnsureDriver();
         onScreen.RemoveAll(ad => ad.Placement == placement && ad.Kind == SimulatedAdKind.Box);
         onScreen.Add(new SimulatedAd

@@ -115,7 +115,8 @@ public class CrossPromotionInGameTests
     [Fact]
     public void The_menu_shows_the_box_where_its_marker_places_it_and_the_desktop_loses_both_promotion_buttons()
     {
-        using var run = new Brickway.Game.Tests.EndToEnd.GameRun();
+        // The desktop SDK draws native boxes only where asked (the default channel just counts them as opened).
+        using var run = new Brickway.Game.Tests.EndToEnd.GameRun(adsBoxes: true);
         var sdk = (Brickway.Game.Shell.Desktop.DesktopChannelSdk)Platform.Sdk;
         run.StepUntil(() => sdk.OnScreen.Any(a => a.Placement == AD.AdNames.Hutui), "the cross-promotion box on the menu");
 

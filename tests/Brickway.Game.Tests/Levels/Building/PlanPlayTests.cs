@@ -19,6 +19,13 @@ public class PlanPlayTests
     // The most-bricks plan swipes back through a rising wall it left three quick swipes before: it must wait until
     // the wall has sunk, as the plan assumes.
     [InlineData(25, false, PlanStyle.Most)]
+    // Out of bricks in a module, the hero stops at a hole's near edge, over the seam between two pits.
+    [InlineData(12, false, PlanStyle.Fewest)]
+    [InlineData(200, false, PlanStyle.Fewest)]
+    // The last brick of a piece and a corner in one slide: the piece's clear shake runs while the hero meets the corner.
+    [InlineData(142, false, PlanStyle.Most)]
+    [InlineData(200, false, PlanStyle.Most)]
+    [InlineData(200, true, PlanStyle.Most)]
     public void The_hero_swipes_the_plan_and_wins_at_the_multiplier_its_bricks_earn(int level, bool bonus, PlanStyle style)
     {
         var lib = ShippedLevels.Library;

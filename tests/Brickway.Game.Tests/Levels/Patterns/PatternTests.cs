@@ -3,6 +3,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Hosting;
 using Brickway.Engine.Physics;
+using Brickway.Engine.Rendering;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Scene.Levels;
 
@@ -95,6 +96,50 @@ public sealed class PatternTests : IDisposable
             Assert.Equal(1, cleared);
         }
         finally { LdPattern.OnClear -= Count; }
+    }
+
+    /// <summary>The clear shake is seen and never felt: the piece's tiles and walls stay where the hero meets them.</summary>
+    [Fact]
+    public void TheClearShakeMovesWhatIsDrawnAndNoColliderOfThePiece()
+    {
+        var root = new GameObject("Piece");
+        root.Transform.Position = new Vector3(2, 0, 10);
+        var pattern = root.AddComponent<LdPattern>();
+        // Several floor blocks start several shakes at once; a corner's trigger and a wall stand beside them.
+        for (int i = 0; i < 3; i++)
+        {
+            var floor = new GameObject("Floor", root.Transform);
+            floor.Transform.LocalPosition = new Vector3(i, -0.5f, 0);
+            floor.AddComponent<MeshFilter>().Mesh = Mesh.Cube;
+            var r = floor.AddComponent<MeshRenderer>();
+            r.SharedMaterial = new Material();
+            floor.AddComponent<Game.Levels.Tiles.CubeBottom>().myMesh = r;
+        }
+        var corner = new GameObject("Corner", root.Transform) { Tag = "CubeCorner" };
+        corner.Transform.LocalPosition = new Vector3(0, 0, 1);
+        var trigger = corner.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        var wall = new GameObject("Wall", root.Transform);
+        wall.Transform.LocalPosition = new Vector3(1, 0.4f, 1);
+        wall.AddComponent<MeshFilter>().Mesh = Mesh.Cube;
+        wall.AddComponent<MeshRenderer>().SharedMaterial = new Material();
+        var solid = wall.AddComponent<BoxCollider>();
+        pattern.numberOfPuck = 1;
+        host.Step();
+        var renderers = root.GetComponentsInChildren<MeshRenderer>();
+        var (triggerAt, wallAt) = (trigger.Bounds, solid.Bounds);
+
+        Assert.True(pattern.TestIsPatternOver());
+        float farthest = 0f;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            host.Step();
+            Assert.Equal(new Vector3(2, 0, 10), root.Transform.Position);
+            Assert.Equal((triggerAt, wallAt), (trigger.Bounds, solid.Bounds));
+            farthest = MathF.Max(farthest, renderers.Max(r => r.DrawOffset.Length()));
+        }
+        Assert.InRange(farthest, 0.01f, 0.15f);
+        Assert.All(renderers, r => Assert.Equal(Vector3.Zero, r.DrawOffset));
     }
 
     [Fact]
