@@ -2,6 +2,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Levels.Layout;
+using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
 using Brickway.Game.Levels.Tiles;
@@ -13,7 +14,8 @@ namespace Brickway.Game.Gameplay;
 /// Tells the player when the level can no longer be won. It follows the hero's swipes on the solver's model of the
 /// level and, each time the hero stands again where the model says, asks the solver on a worker thread whether a win
 /// is still possible; the answer is picked up in a later frame, so no frame waits for it. When the model and the hero
-/// part (a rising wall timed differently, a revive), it stays silent for the rest of the level rather than guess.
+/// part (a rising wall timed differently, a revive), it stays silent for the rest of the level rather than guess;
+/// while a piece behind the hero still holds bricks it says nothing either, since walking back for them may still win.
 /// </summary>
 public sealed class StuckWatch : Behaviour
 {
@@ -96,6 +98,17 @@ public sealed class StuckWatch : Behaviour
         asking = Task.Run(() => LevelSolver.Solve(level, snapshot, StateLimit));
     }
 
+    private bool BricksLeftBehind()
+    {
+        var builder = player!.levelBuilder;
+        if (builder == null) return false;
+        var pieces = builder.Placed.Where(p => p.GetComponent<LdPattern>() != null && p.GetComponent<PuckPlacer>() != null).ToList();
+        int behind = Math.Min(model.Segment, pieces.Count);
+        for (int i = 0; i < behind; i++)
+            if (pieces[i].GetComponentsInChildren<Puck>().Any(b => b.GameObject.Tag == "Puck")) return true;
+        return false;
+    }
+
     private void PickUpAnswer()
     {
         if (asking is not { IsCompleted: true } done) return;
@@ -110,6 +123,9 @@ public sealed class StuckWatch : Behaviour
         // No win from an earlier stand means none from any stand after it, so even an old answer of that kind holds.
         var result = done.Result;
         if (result.Solved || result.Failure?.StartsWith("gave up", StringComparison.Ordinal) == true) return;
+        // The model never walks back into a piece behind the hero; a player can, for the bricks left there (the
+        // go-back hint asks for just that). While any are left, the level may still be won: say nothing yet.
+        if (BricksLeftBehind()) return;
         IsStuck = true;
         Log.Info("stuck watch: no win from here: " + result.Failure);
         FloatTip.Show(StuckTip, TipSeconds);

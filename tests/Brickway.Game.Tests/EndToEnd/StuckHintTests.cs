@@ -10,8 +10,11 @@ namespace Brickway.Game.Tests.EndToEnd;
 /// <summary>A hero that can no longer win is told so: the tip shows and the replay button beats; a winnable stand says nothing.</summary>
 public class StuckHintTests
 {
-    /// <summary>The fewest swipes from the start into a state the solver cannot win from, without a fall.</summary>
-    private static List<GridDirection> WayIntoATrap(int level)
+    /// <summary>
+    /// The fewest swipes from the start into a state the solver cannot win from, without a fall, leaving no brick in
+    /// a piece behind (where walking back might still win); null when the level has no such trap.
+    /// </summary>
+    internal static List<GridDirection>? WayIntoATrap(int level)
     {
         var grid = LevelGrid.FromLayout(LevelLayoutBuilder.Build(level, false, PieceLibrary.Shipped));
         var start = LevelSolver.StartState(grid);
@@ -23,7 +26,7 @@ public class StuckHintTests
             foreach (var d in GridDirections.All)
             {
                 var (outcome, next) = SlideSimulator.Swipe(grid, s, d);
-                if (outcome != SlideOutcome.Moved || !seen.Add(next)) continue;
+                if (outcome != SlideOutcome.Moved || (next.Segment != s.Segment && !Cleared(grid, s)) || !seen.Add(next)) continue;
                 cameFrom[next] = (s, d);
                 if (!LevelSolver.Solve(grid, next, 200_000).Solved)
                 {
@@ -34,7 +37,17 @@ public class StuckHintTests
                 queue.Enqueue(next);
             }
         }
-        throw new InvalidOperationException($"level {level} has no trap");
+        return null;
+    }
+
+    private static bool Cleared(LevelGrid grid, SolverState s)
+    {
+        for (int i = 0; i < grid.Count; i++)
+        {
+            ref var c = ref grid[i];
+            if (c.Tile.Kind == TileKind.Brick && c.Segment == s.Segment && c.Item >= 0 && !s.IsTaken(c.Item)) return false;
+        }
+        return true;
     }
 
     private static GameRun PlayingAt(int level)
@@ -51,7 +64,7 @@ public class StuckHintTests
     [Fact]
     public void Walking_into_a_trap_of_level_11_shows_the_tip_and_the_replay_button_beats()
     {
-        var trap = WayIntoATrap(11);
+        var trap = WayIntoATrap(11) ?? throw new InvalidOperationException("level 11 has no trap");
         using var run = PlayingAt(11);
         foreach (var d in trap) run.Swipe(d);
         var watch = run.Find<StuckWatch>()!;
