@@ -71,11 +71,46 @@ switch (mode)
         Console.WriteLine($"endrun ({quality}): {driver.MaxStack} bricks at most; end run median frame {run[run.Count / 2]:0.00} ms, 95th percentile {run[run.Count * 95 / 100]:0.00} ms, slowest {run[^1]:0.00} ms over {run.Count} frames (from frame {driver.EndRunStart})");
         return 0;
     }
+    case "store":
+    {
+        // The real game scene: the menu's frames, then the skin store's while it scrolls.
+        string dir = Directory.CreateTempSubdirectory("brickway-renderbench-").FullName;
+        var world = new World();
+        world.MakeCurrent();
+        AppPaths.PersistentDataPath = dir;
+        GameBoot.Start(world, new ShellOptions(), new LaunchSettings { CheatLevel = 1 });
+        var driver = new GameObject("StoreDriver").AddComponent<StoreDriver>();
+        driver.Stretch = frames / 2;
+        driver.GameObject.DontDestroyOnLoad();
+        using (var host = new RaylibHost(world, new HostOptions { Frames = frames + 200, TargetFps = 0, ScreenshotPath = Environment.GetEnvironmentVariable("RENDERBENCH_SHOT") }))
+        {
+            if (host.Run() != 0) return 1;
+            times = host.FrameTimes;
+        }
+        var cpuEnd = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+        ShellBoot.Shutdown(world);
+        world.Dispose();
+        Directory.Delete(dir, recursive: true);
+        if (driver.StoreStart < 0 || driver.StoreStart >= times.Count)
+        {
+            Console.Error.WriteLine($"the store did not open within {frames} frames");
+            return 1;
+        }
+        var menu = times.Skip(driver.MenuStart).Take(driver.Stretch - 30).OrderBy(t => t).ToList();
+        var store = times.Skip(driver.StoreStart).OrderBy(t => t).ToList();
+        double menuMedian = menu[menu.Count / 2], storeMedian = store[store.Count / 2];
+        // Processor time per frame (all threads) tells the two apart when other work stretches the wall clock.
+        double menuCpu = (driver.CpuAtOpen - driver.CpuAtMenu).TotalMilliseconds / Math.Max(1, driver.OpenFrame - driver.MenuStart);
+        double storeCpu = (cpuEnd - driver.CpuAtStore).TotalMilliseconds / Math.Max(1, times.Count + 1 - driver.StoreStart);
+        Console.WriteLine($"store: menu median frame {menuMedian:0.00} ms over {menu.Count} frames; store (scrolling) median {storeMedian:0.00} ms, 95th percentile {store[store.Count * 95 / 100]:0.00} ms over {store.Count} frames; ratio {storeMedian / menuMedian:0.00}");
+        Console.WriteLine($"store: processor time a frame, menu {menuCpu:0.00} ms, store {storeCpu:0.00} ms; ratio {storeCpu / menuCpu:0.00}");
+        return 0;
+    }
     case "bare":
         times = BareRaylib.Run(frames);
         break;
     default:
-        Console.Error.WriteLine("usage: Brickway.RenderBench engine|full|endrun|bare [frames] [low|high (endrun)]");
+        Console.Error.WriteLine("usage: Brickway.RenderBench engine|full|endrun|store|bare [frames] [low|high (endrun)]");
         return 2;
 }
 

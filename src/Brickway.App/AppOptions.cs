@@ -18,6 +18,8 @@ public sealed record AppOptions
     public bool Multisampling { get; init; } = true;
     /// <summary>Draw the simulated native boxes on any channel.</summary>
     public bool AdsBoxes { get; init; }
+    /// <summary>"zh" or "en", or null for the player's stored choice.</summary>
+    public string? Lang { get; init; }
     public string? StateJsonPath { get; init; }
     public int CheatLevel { get; init; }
     /// <summary>The game plays by itself (the solver's swipes, the screens' way on).</summary>

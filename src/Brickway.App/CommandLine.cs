@@ -18,6 +18,7 @@ public static class CommandLine
 
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG of the last frame to this file and exit (after --frames, default 30)." };
     private static readonly Option<string?> Channel = new("--channel") { Description = "Channel record of gameconfig.json to use (default \"def\")." };
+    private static readonly Option<string?> Lang = new("--lang") { Description = "Language of this run: zh (Chinese) or en (English); default: the player's choice, else Chinese." };
     private static readonly Option<string?> Ads = new("--ads") { Description = "Simulated ads: ready (default), notready or fail." };
     private static readonly Option<bool> AdsBoxes = new("--ads-boxes") { Description = "Draw the simulated native ad boxes on any channel (the test channels always do)." };
     private static readonly Option<bool> NoMsaa = new("--no-msaa") { Description = "Open the window without multisampling (faster on software renderers; the UI stays smooth)." };
@@ -42,6 +43,7 @@ public static class CommandLine
         root.Options.Add(Ads);
         root.Options.Add(AdsBoxes);
         root.Options.Add(NoMsaa);
+        root.Options.Add(Lang);
         root.Options.Add(StateJson);
         root.Options.Add(CheatLevel);
         root.Options.Add(Autoplay);
@@ -101,6 +103,12 @@ public static class CommandLine
             Console.Error.WriteLine($"--ads takes ready, notready or fail (not \"{result.GetValue(Ads)}\")");
             return Usage(out exitCode);
         }
+        string? lang = result.GetValue(Lang)?.Trim().ToLowerInvariant();
+        if (lang != null && !Brickway.Game.UI.Localization.GameLanguage.IsKnown(lang))
+        {
+            Console.Error.WriteLine($"--lang takes zh or en (not \"{result.GetValue(Lang)}\")");
+            return Usage(out exitCode);
+        }
         var quality = QualityChoice.Auto;
         if (result.GetValue(Quality) is { } qualityText && !Enum.TryParse(qualityText.Trim(), ignoreCase: true, out quality)
             || !Enum.IsDefined(quality))
@@ -145,6 +153,7 @@ public static class CommandLine
             Ads = ads,
             AdsBoxes = result.GetValue(AdsBoxes),
             Multisampling = !result.GetValue(NoMsaa),
+            Lang = lang,
             StateJsonPath = stateJson,
             CheatLevel = cheatLevel,
             Autoplay = autoplay,
@@ -180,7 +189,7 @@ public static class CommandLine
 
     private static AppOptions? Usage(out int exitCode)
     {
-        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--ads-boxes] [--no-msaa] [--state-json PATH] [--cheat-level N] [--quality auto|low|high] [--autoplay [--autoplay-videos] [--autoplay-style fewest|most] [--levels K]] [--offline]  (--help for all options)");
+        Console.Error.WriteLine("usage: Brickway [--data-dir DIR] [--headless] [--frames N] [--seed N] [--screenshot PATH] [--channel NAME] [--ads ready|notready|fail] [--ads-boxes] [--no-msaa] [--lang zh|en] [--state-json PATH] [--cheat-level N] [--quality auto|low|high] [--autoplay [--autoplay-videos] [--autoplay-style fewest|most] [--levels K]] [--offline]  (--help for all options)");
         exitCode = UsageError;
         return null;
     }

@@ -43,7 +43,7 @@ if (folderProblem != 0)
 }
 
 var sdk = GameBoot.Start(world,
-    new ShellOptions { Channel = options.Channel, Ads = options.Ads, AdsBoxes = options.AdsBoxes, StateJsonPath = options.StateJsonPath, Offline = options.Offline },
+    new ShellOptions { Channel = options.Channel, Ads = options.Ads, AdsBoxes = options.AdsBoxes, StateJsonPath = options.StateJsonPath, Offline = options.Offline, Lang = options.Lang },
     new LaunchSettings { CheatLevel = options.CheatLevel, Autoplay = options.Autoplay, AutoplayVideos = options.AutoplayVideos, AutoplayStyle = options.AutoplayStyle });
 GraphicsQuality.Current.Choose(options.Quality);
 

@@ -8,7 +8,8 @@ namespace Brickway.Backend.Raylib;
 
 /// <summary>
 /// The UI's pictures, drawn in code as vector shapes tinted by the image colour: "coin", "lock", "tick",
-/// "video", "play", "arrow_left/right/up/down", "pip", "pip_on", "circle", "star". Unknown names draw a plain rect.
+/// "video", "play", "arrow_left/right/up/down", "pip", "pip_on", "circle", "star",
+/// "sound_on/off", "vibration_on/off", "cross", "gear". Unknown names draw a plain rect.
 /// </summary>
 internal static class Icons
 {
@@ -17,7 +18,8 @@ internal static class Icons
     private static readonly Raylib_cs.Color Shine = new(255, 255, 255, 110);
 
     private static readonly HashSet<string> Names =
-        ["coin", "lock", "tick", "video", "play", "arrow_left", "arrow_right", "arrow_up", "arrow_down", "pip", "pip_on", "circle", "star"];
+        ["coin", "lock", "tick", "video", "play", "arrow_left", "arrow_right", "arrow_up", "arrow_down", "pip", "pip_on", "circle", "star",
+         "sound_on", "sound_off", "vibration_on", "vibration_off", "cross", "gear"];
 
     public static bool Knows(string name) => Names.Contains(name);
 
@@ -68,6 +70,43 @@ internal static class Icons
             case "star":
                 SmoothShapes.Star(c, s, tint);
                 return true;
+            case "sound_on":
+            case "sound_off":
+                Speaker(c, s, tint);
+                if (name == "sound_on")
+                {
+                    SmoothShapes.Ring(c + new Vector2(s * 0.02f, 0), s * 0.2f, s * 0.27f, -50, 50, tint);
+                    SmoothShapes.Ring(c + new Vector2(s * 0.02f, 0), s * 0.34f, s * 0.41f, -50, 50, tint);
+                }
+                else Cross(c + new Vector2(s * 0.28f, 0), s * 0.34f, s * 0.08f, tint);
+                return true;
+            case "vibration_on":
+            case "vibration_off":
+                SmoothShapes.RoundedRect(new Rectangle(c.X - s * 0.16f, c.Y - s * 0.34f, s * 0.32f, s * 0.68f), s * 0.11f, tint);
+                SmoothShapes.RoundedRect(new Rectangle(c.X - s * 0.1f, c.Y - s * 0.26f, s * 0.2f, s * 0.46f), s * 0.04f, Shade);
+                if (name == "vibration_on")
+                {
+                    foreach (float side in new[] { -1f, 1f })
+                    {
+                        SmoothShapes.Line(c + new Vector2(side * s * 0.27f, -s * 0.18f), c + new Vector2(side * s * 0.27f, s * 0.18f), s * 0.06f, tint);
+                        SmoothShapes.Line(c + new Vector2(side * s * 0.38f, -s * 0.1f), c + new Vector2(side * s * 0.38f, s * 0.1f), s * 0.06f, tint);
+                    }
+                }
+                else SmoothShapes.Line(c + new Vector2(-s * 0.36f, s * 0.36f), c + new Vector2(s * 0.36f, -s * 0.36f), s * 0.09f, tint);
+                return true;
+            case "cross":
+                Cross(c, s * 0.8f, s * 0.16f, tint);
+                return true;
+            case "gear":
+                for (int i = 0; i < 8; i++)
+                {
+                    float a = i * MathF.PI / 4;
+                    var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    SmoothShapes.Line(c + d * s * 0.2f, c + d * s * 0.46f, s * 0.16f, tint);
+                }
+                SmoothShapes.Circle(c, s * 0.34f, tint);
+                SmoothShapes.Circle(c, s * 0.14f, Shade);
+                return true;
             default:
                 if (warned.Add(name)) Log.Warning($"no picture named \"{name}\"; drawing a plain rect");
                 return false;
@@ -85,4 +124,18 @@ internal static class Icons
 
     private static Raylib_cs.Color Mul(Raylib_cs.Color tint, byte r, byte g, byte b) =>
         new((byte)(tint.R * r / 255), (byte)(tint.G * g / 255), (byte)(tint.B * b / 255), tint.A);
+    private static void Speaker(Vector2 c, float s, Raylib_cs.Color tint)
+    {
+        var left = c + new Vector2(-s * 0.3f, 0);
+        SmoothShapes.RoundedRect(new Rectangle(left.X, c.Y - s * 0.12f, s * 0.14f, s * 0.24f), s * 0.02f, tint);
+        SmoothShapes.Triangle(new Vector2(left.X + s * 0.1f, c.Y - s * 0.12f), new Vector2(left.X + s * 0.1f, c.Y + s * 0.12f), new Vector2(left.X + s * 0.3f, c.Y + s * 0.3f), tint);
+        SmoothShapes.Triangle(new Vector2(left.X + s * 0.1f, c.Y - s * 0.12f), new Vector2(left.X + s * 0.3f, c.Y + s * 0.3f), new Vector2(left.X + s * 0.3f, c.Y - s * 0.3f), tint);
+    }
+
+    private static void Cross(Vector2 c, float size, float width, Raylib_cs.Color tint)
+    {
+        float h = size / 2;
+        SmoothShapes.Line(c + new Vector2(-h, -h), c + new Vector2(h, h), width, tint);
+        SmoothShapes.Line(c + new Vector2(-h, h), c + new Vector2(h, -h), width, tint);
+    }
 }

@@ -35,14 +35,20 @@ internal sealed class UiRenderer(FontAtlas font, FontAtlas boldFont, FontAtlas b
     public void Draw(IReadOnlyList<UIDrawCommand> commands)
     {
         Rlgl.DisableBackfaceCulling(); // 2D quads wind either way
+        // One scissor stays open over a run of commands with the same clip: each change flushes the batch, and a
+        // scrolling list of many widgets would otherwise flush once per widget.
+        UiRect? open = null;
         foreach (var c in commands)
         {
             if (c.Color.A <= 0.001f) continue;
-            bool clipped = c.ScreenClip is { } clip;
-            if (clipped)
+            var clip = c.ScreenClip;
+            // Wholly outside its mask: nothing of it would show.
+            if (clip is { } k && !Overlaps(k, c.ScreenRect)) continue;
+            if (!SameClip(open, clip))
             {
-                var k = c.ScreenClip!.Value;
-                RL.BeginScissorMode((int)k.X, (int)k.Y, (int)MathF.Ceiling(k.Width), (int)MathF.Ceiling(k.Height));
+                if (open != null) RL.EndScissorMode();
+                if (clip is { } n) RL.BeginScissorMode((int)n.X, (int)n.Y, (int)MathF.Ceiling(n.Width), (int)MathF.Ceiling(n.Height));
+                open = clip;
             }
             switch (c.Graphic)
             {
@@ -50,10 +56,16 @@ internal sealed class UiRenderer(FontAtlas font, FontAtlas boldFont, FontAtlas b
                 case Text t: text.Draw(t, c); break;
                 case RawImage raw: DrawRaw(raw, c); break;
             }
-            if (clipped) RL.EndScissorMode();
         }
+        if (open != null) RL.EndScissorMode();
         Rlgl.EnableBackfaceCulling();
     }
+
+    private static bool Overlaps(UiRect a, UiRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private static bool SameClip(UiRect? a, UiRect? b) =>
+        a is { } x ? b is { } y && x.X == y.X && x.Y == y.Y && x.Width == y.Width && x.Height == y.Height : b == null;
 
     private void DrawImage(Image image, UIDrawCommand c)
     {

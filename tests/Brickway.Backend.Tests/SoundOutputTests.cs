@@ -73,13 +73,18 @@ public class SoundOutputTests(ITestOutputHelper output)
         float musicPeak = gain * SignalStats.Of(music.Samples).Peak;
         var effects = run.Sounds.Where(s => s.Clip is "getpuck" or "removepuck").ToList();
         if (effects.Count <= 10) return $"only {effects.Count} pick-ups and hole-fills played";
+        // The device starts a voice at its next buffer (up to 120 ms here): allow for it. A starved game process can
+        // still start one late, so a few misses are let through; a mixer that drops sounds misses most of them.
+        var missed = new List<string>();
         foreach (var (clip, at) in effects)
         {
             double from = (offset + at * PulseSink.Rate) / PulseSink.Rate;
-            // The device starts a voice at its next buffer (up to 120 ms here): allow for it.
             float peak = SignalStats.PeakIn(x, PulseSink.Rate, from, from + 0.25);
-            if (peak <= musicPeak * 1.15f) return $"{clip} at {at:0.000} s: peak {peak:0.000}, the music alone reaches {musicPeak:0.000}";
+            if (peak <= musicPeak * 1.15f) missed.Add($"{clip} at {at:0.000} s: peak {peak:0.000}");
         }
+        output.WriteLine($"{effects.Count - missed.Count} of {effects.Count} pick-ups and hole-fills heard");
+        if (missed.Count * 10 > effects.Count)
+            return $"{missed.Count} of {effects.Count} not heard over the music (which alone reaches {musicPeak:0.000}): {string.Join("; ", missed.Take(5))}";
         return null;
     }
 

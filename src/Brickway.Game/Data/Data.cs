@@ -51,7 +51,7 @@ public sealed class Data : Behaviour
     public const int MaxLevel = 100_000;
 
     /// <summary>The on-screen notice when a save could not be salvaged and a new one started.</summary>
-    public const string RestartedNotice = "存档损坏，已重新开始";
+    public static string RestartedNotice => UI.Localization.tips.saveRestarted.Text;
 
     /// <summary>
     /// Scene setting: play on values kept in memory only and never write the file (a cheat level is played, so the
@@ -253,6 +253,7 @@ public sealed class Data : Behaviour
         variableMoneyGeneral.Value = ClampCoins(data.money);
         unlockBoolCollection.Clear();
         foreach (bool unlocked in data.unlockedBoolSkins ?? []) unlockBoolCollection.Add(unlocked);
+        Economy.Skins.SkinSaveCheck.Repair(unlockBoolCollection, selectionnedSkin, SharedValues.Of(World).skinModels.Count);
     }
 
     private PlayerData CurrentValues() => new()

@@ -76,4 +76,8 @@ public static class GameDataKeys
 
     public const string TapticOn = "tapticOn";
     public const bool TapticOnDefault = true;
+
+    /// <summary>The language the player chose: "zh" or "en".</summary>
+    public const string Lang = "lang";
+    public const string LangDefault = "zh";
 }

@@ -3,6 +3,7 @@ using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Tweening;
 using Brickway.Game.Levels.Flow;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Gameplay;
 
@@ -12,10 +13,10 @@ public sealed class PercentageSuccess : Behaviour
     public int maxHoleInPattern = 1;
     public int holeAlreadyFill;
     public TextMesh? percentage;
-    public string[] congratulationTextsExcellent = ["太棒了！"];
-    public string[] congratulationTextsGood = ["不错！"];
-    public string[] congratulationTextsCouldBeBetter = ["还可以更好！"];
-    public string[] congratulationTextsPerfect = ["完美！"];
+    public string[] congratulationTextsExcellent = [cheers.great.Text];
+    public string[] congratulationTextsGood = [cheers.good.Text];
+    public string[] congratulationTextsCouldBeBetter = [cheers.couldBeBetter.Text];
+    public string[] congratulationTextsPerfect = [cheers.perfect.Text];
     public TextMesh? congratulationText;
     public float percentageCalcul;
     public LevelManager? levelManager;

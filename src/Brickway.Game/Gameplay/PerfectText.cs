@@ -1,13 +1,14 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Gameplay;
 
 /// <summary>Shows one praise, drawn at random, on the perfect-end panel.</summary>
 public sealed class PerfectText : Behaviour
 {
-    public string[] differentTextPerfect = ["完美！", "太棒了！", "无与伦比！"];
+    public string[] differentTextPerfect = [cheers.perfect.Text, cheers.great.Text, cheers.unbeatable.Text];
 
     protected override void Start()
     {

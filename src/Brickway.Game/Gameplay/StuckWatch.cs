@@ -7,6 +7,7 @@ using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.UI;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Gameplay;
 
@@ -19,8 +20,7 @@ namespace Brickway.Game.Gameplay;
 /// </summary>
 public sealed class StuckWatch : Behaviour
 {
-    // Not "out of bricks": many dead ends leave the hero bricks enough but no way on (a pad used, a wall passed).
-    public const string StuckTip = "此路不通了，点击重玩";
+    public static string StuckTip => tips.stuck.Text;
     public const float TipSeconds = 3f;
 
     /// <summary>A search that runs longer gives no answer: the hint is for plain dead ends, found quickly.</summary>

@@ -31,6 +31,8 @@ public static class GameScene
     {
         world.MakeCurrent();
         var launch = LaunchSettings.Of(world);
+        // The skin set is known before the save is read, so a save's selected skin can be checked against it.
+        HeroSkins.Ensure(Data.SharedValues.Of(world));
         SaveFileContent.Build(keepFileUntouched: launch.CheatLevel > 0);
         MusicContent.Build();
         BrickSkinContent.Register();

@@ -45,7 +45,7 @@ public static class LoadingScreenContent
 
         var hint = new GameObject("hint", panel.Transform).AddComponent<Text>();
         hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 380), new Vector2(640, 80));
-        hint.Value = "加载中…";
+        hint.Value = UI.Localization.loadingScreen.loading.Text;
         hint.FontSize = 40;
         hint.Bold = true;
         hint.Color = Color.FromHex("#1F4E8C");

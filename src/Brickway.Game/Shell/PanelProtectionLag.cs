@@ -6,6 +6,7 @@ using Brickway.Engine.Routines;
 using Brickway.Engine.Tweening;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
+using Brickway.Game.UI;
 
 namespace Brickway.Game.Shell;
 
@@ -52,8 +53,8 @@ public sealed class PanelProtectionLag : Behaviour
             return;
         }
         DataConfig.LoadConfigs();
-        AudioListener.Pause = GameData.GetBool(GameDataKeys.SoundOff, GameDataKeys.SoundOffDefault);
-        TapticManager.tapticOn = GameData.GetBool(GameDataKeys.TapticOn, GameDataKeys.TapticOnDefault);
+        SoundOnOff.Apply(SoundOnOff.currSoundOff);
+        TapticManager.tapticOn = VibrationOnOff.currTapicOn;
         Log.Enabled = true;
         // Multi-touch needs nothing: the engine tracks one pointer.
         GameCtrl.inst.LoadGame(onGameConfigLoaded);

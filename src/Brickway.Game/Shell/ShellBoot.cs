@@ -13,6 +13,7 @@ public static class ShellBoot
         world.Services.Set(options);
         var sdk = new DesktopChannelSdk(options, DesktopSdkSettings.Current);
         world.Services.Set<IChannelSdk>(sdk);
+        UI.Localization.GameLanguage.SetLaunchChoice(options.Lang);
         return sdk;
     }
 

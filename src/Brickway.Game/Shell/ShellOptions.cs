@@ -37,6 +37,9 @@ public sealed class ShellOptions
     /// <summary>The clock keeps to the machine's time and asks no time endpoint, whatever the channel says (--offline).</summary>
     public bool Offline { get; set; }
 
+    /// <summary>The language of this run (--lang: "zh" or "en"), ahead of the stored choice; null for the stored one.</summary>
+    public string? Lang { get; set; }
+
     /// <summary>Runs as inside the scene editor: test mode cannot be switched off, remote parameters answer defaults, haptics are silent.</summary>
     public bool IsEditor { get; set; }
 

@@ -29,6 +29,15 @@ public sealed class StateSnapshot
     public HeroSnapshot? hero;
     public List<string> ads = [];
     public int analytics;
+    public SkinsSnapshot? skins;
+
+    /// <summary>The hero skins: the worn one, the owned ones by index, the skin gauge's stored fill.</summary>
+    public sealed class SkinsSnapshot
+    {
+        public int selected;
+        public List<int> unlocked = [];
+        public float gauge;
+    }
     public List<string> sounds = [];
     /// <summary>The brick skin in use and the owned ones.</summary>
     public int bricksCurrent;
@@ -40,6 +49,22 @@ public sealed class StateSnapshot
     /// <summary>Whether the clock has been corrected by a time endpoint, and its time at the capture.</summary>
     public bool clockNetwork;
     public DateTime clockNow;
+    public SettingsSnapshot settings = new();
+    public UpgradesSnapshot upgrades = new();
+
+    /// <summary>The player's choices of the settings window.</summary>
+    public sealed class SettingsSnapshot
+    {
+        public bool soundOff;
+        public bool tapticOn = true;
+        public string lang = "zh";
+    }
+
+    /// <summary>The upgrade levels bought.</summary>
+    public sealed class UpgradesSnapshot
+    {
+        public int speed, force, agility;
+    }
 
     /// <summary>Hero fields of the snapshot.</summary>
     public sealed class HeroSnapshot
@@ -82,6 +107,12 @@ public sealed class StateSnapshot
         (snap.ordersGot, snap.ordersCurr, snap.ordersDate) = (orders.strGot, orders.curr, orders.date);
         snap.clockNetwork = GameCtrl.TryGetTimeNow(out _);
         snap.clockNow = GameCtrl.GetTimeNow();
+        snap.settings.soundOff = UI.SoundOnOff.currSoundOff;
+        snap.settings.tapticOn = UI.VibrationOnOff.currTapicOn;
+        snap.settings.lang = UI.Localization.LanguageText.isChinese ? "zh" : "en";
+        snap.upgrades.speed = values.speedLevel.Value;
+        snap.upgrades.force = values.forceLevel.Value;
+        snap.upgrades.agility = values.agilityLevel.Value;
         if (world.Services.Get<IChannelSdk>() is DesktopChannelSdk desktop)
         {
             snap.ads.AddRange(desktop.OpenedPlacements);
@@ -128,6 +159,17 @@ public sealed class StateSnapshot
             }
             WriteList(w, "ads", ads);
             w.WriteNumber("analytics", analytics);
+            if (skins == null) w.WriteNull("skins");
+            else
+            {
+                w.WriteStartObject("skins");
+                w.WriteNumber("selected", skins.selected);
+                w.WriteStartArray("unlocked");
+                foreach (int i in skins.unlocked) w.WriteNumberValue(i);
+                w.WriteEndArray();
+                w.WriteNumber("gauge", skins.gauge);
+                w.WriteEndObject();
+            }
             WriteList(w, "sounds", sounds);
             w.WriteStartObject("bricks");
             w.WriteNumber("current", bricksCurrent);
@@ -143,6 +185,16 @@ public sealed class StateSnapshot
             w.WriteStartObject("clock");
             w.WriteBoolean("network", clockNetwork);
             w.WriteString("now", clockNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteEndObject();
+            w.WriteStartObject("settings");
+            w.WriteBoolean("soundOff", settings.soundOff);
+            w.WriteBoolean("tapticOn", settings.tapticOn);
+            w.WriteString("lang", settings.lang);
+            w.WriteEndObject();
+            w.WriteStartObject("upgrades");
+            w.WriteNumber("speed", upgrades.speed);
+            w.WriteNumber("force", upgrades.force);
+            w.WriteNumber("agility", upgrades.agility);
             w.WriteEndObject();
             w.WriteEndObject();
         }

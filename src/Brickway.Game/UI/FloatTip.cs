@@ -1,19 +1,20 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Runtime;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.UI;
 
 /// <summary>The scene's host of floating tips; several may show at once.</summary>
 public sealed class FloatTip : Behaviour
 {
-    public const string VideoNotReady = "视频未准备好，请稍后重试";
+    public static string VideoNotReady => tips.videoNotReady.Text;
 
     /// <summary>
     /// What a video button says when its video is not ready or fails (a failure used to say nothing, and the
     /// player was left guessing): the not-ready tip for two seconds.
     /// </summary>
     public static void ShowVideoNotReady() => Show(VideoNotReady, 2);
-    public const string NotEnoughCoins = "金币不足";
+    public static string NotEnoughCoins => tips.notEnoughCoins.Text;
 
     // Scene settings: the template of one tip.
     public Template? template;

@@ -7,7 +7,7 @@ namespace Brickway.Game.UI;
 
 /// <summary>
 /// A text on its own object that shows the level number in its own wording: set at start and again whenever the
-/// game is won, lost or moved to another level, while the widget is enabled.
+/// game is won, lost or moved to another level or the language changes, while the widget is enabled.
 /// </summary>
 public abstract class LevelTextWidget : Behaviour
 {
@@ -18,6 +18,7 @@ public abstract class LevelTextWidget : Behaviour
         GameManager.OnVictory += UpdateLevel;
         GameManager.OnDefeat += UpdateLevel;
         GameManager.OnChangingLevel += UpdateLevel;
+        Localization.GameLanguage.OnLanguageChanged += UpdateLevel;
     }
 
     protected override void OnDisable()
@@ -25,6 +26,7 @@ public abstract class LevelTextWidget : Behaviour
         GameManager.OnVictory -= UpdateLevel;
         GameManager.OnDefeat -= UpdateLevel;
         GameManager.OnChangingLevel -= UpdateLevel;
+        Localization.GameLanguage.OnLanguageChanged -= UpdateLevel;
     }
 
     protected override void Start() => UpdateLevel();

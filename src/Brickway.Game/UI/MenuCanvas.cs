@@ -55,7 +55,7 @@ public sealed class MenuCanvas : Behaviour
     {
         loadingDone = true;
         GameManager.uiManager?.OpenPanelOnTop(UIPanelType.NewItem);
-        World.FindObjectOfType<IUnlockSkinCheck>()?.CheckShow();
+        World.FindObjectOfType<IUnlockSkinCheck>(includeInactive: true)?.CheckShow();
         OfferOrderByItself();
     }
 
@@ -85,6 +85,8 @@ public sealed class MenuCanvas : Behaviour
         var ui = GameManager.uiManager;
         if (ui == null || !GameObject.ActiveInHierarchy) return;
         if (ui.IsOpen(UIPanelType.NewItem) || PopUpCanvas.inst?.OpenWindows().Count > 0) return;
+        // A drag in the skin store scrolls it; the stage-passed pop-up waits for an answer.
+        if (ui.IsOpen(UIPanelType.Skins) || ui.IsOpen(UIPanelType.UnlockSkin)) return;
         Log.Info("start of play");
         ui.OpenPanel(UIPanelType.Game);
         GameManager.inst?.StartGame();

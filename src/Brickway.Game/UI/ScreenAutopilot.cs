@@ -1,6 +1,7 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Ads;
+using Brickway.Game.Economy.Skins;
 using Brickway.Game.Economy.Orders;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Shell;
@@ -21,6 +22,7 @@ public sealed class ScreenAutopilot : Behaviour
     private float wait;
     // The screen on which a video was asked for: asked once; if it failed, the autopilot goes on without it.
     private Behaviour? videoAskedOn;
+    private readonly HashSet<GameObject> offerVideos = [];
     private bool orderTaken;
 
     protected override void Update()
@@ -35,6 +37,8 @@ public sealed class ScreenAutopilot : Behaviour
         // The go-back hint holds the hero until it is closed, which it allows after a while.
         if (World.FindObjectOfType<Guide2_Back>() is { btnClose.ActiveInHierarchy: true } back) { back.OnClickClose(); return; }
         if (World.FindObjectOfType<LevelPopUp>() is { } bonus) { TakeBonus(bonus); return; }
+        if (World.FindObjectOfType<UnlockSkinCanvas>() is { } unlock) { TakeStageSkin(unlock); return; }
+        if (World.FindObjectOfType<NewSkinOffer>() is { } offer) { PassSkinOffer(offer); return; }
         if (World.FindObjectOfType<OrderWindow>() is { } order) { PassOrder(order); return; }
         if (ui.IsOpen(UIPanelType.Menu) && World.FindObjectOfType<MenuCanvas>() is { loadingDone: true } menu) { menu.OnClickStart(); return; }
         if (ui.IsOpen(UIPanelType.Victory) && World.FindObjectOfType<VictoryCanvas>() is { } victory) { Continue(victory); return; }
@@ -83,6 +87,33 @@ public sealed class ScreenAutopilot : Behaviour
             bonus.OnClickGoBonusStage();
         }
         else if (videoAskedOn == bonus) bonus.OnClickContinue();
+        wait = 1f;
+    }
+
+    // A free skin is taken; a video skin only with videos, asked once, else the pop-up is closed once it allows.
+    private void TakeStageSkin(UnlockSkinCanvas unlock)
+    {
+        if (unlock.btnUnlockFree is { ActiveInHierarchy: true }) unlock.OnClickUnlockFree();
+        else if (takeVideos && unlock.btnUnlockAd is { ActiveInHierarchy: true } && videoAskedOn != unlock)
+        {
+            videoAskedOn = unlock;
+            unlock.OnClickUnlockAd();
+        }
+        else if (unlock.btnClose is { ActiveInHierarchy: true }) unlock.Close();
+        wait = 1f;
+    }
+
+    // With videos: the skin when the gauge is full, else more progress, each asked once; then no thanks.
+    private void PassSkinOffer(NewSkinOffer offer)
+    {
+        if (offer.gaugeScript is { IsFilling: true }) return;
+        if (takeVideos)
+        {
+            if (offer.buttonRVSkinOffer is { ActiveInHierarchy: true } claim && offerVideos.Add(claim)) { offer.OnClickClaimSkin(); return; }
+            if (offer.addPercentageButton is { ActiveInHierarchy: true } more && offerVideos.Add(more)) { offer.OnClickAddSkinProgress(); return; }
+        }
+        if (offer.noThanksButton is not { Interactable: true }) return;
+        offer.OnClickNoThanks();
         wait = 1f;
     }
 

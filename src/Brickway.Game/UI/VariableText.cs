@@ -11,6 +11,18 @@ public sealed class VariableText : Behaviour
 
     protected override void Start() => UpdateText();
 
+    protected override void OnEnable()
+    {
+        Economy.Upgrades.UpgradeManager.OnResetVariable += UpdateText;
+        Debug.ResetVariable.OnResetVariable += UpdateText;
+    }
+
+    protected override void OnDisable()
+    {
+        Economy.Upgrades.UpgradeManager.OnResetVariable -= UpdateText;
+        Debug.ResetVariable.OnResetVariable -= UpdateText;
+    }
+
     public void UpdateText()
     {
         if (variable is SharedInt value && GameObject.GetComponent<Text>() is { } text)

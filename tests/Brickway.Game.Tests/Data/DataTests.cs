@@ -120,11 +120,13 @@ public sealed class DataTests : TempDataFolder
     [Fact]
     public void A_save_written_by_the_reference_formatter_loads_alike()
     {
-        var reference = new global::PlayerData { bestLevelEver = 23, highScore = 99, money = 5000, speedLevel = 2, unlockedBoolSkins = [true, true, false], selectionnedSkin = 1 };
+        var owned = PlayerData.NewUnlockedSkins();
+        owned[1] = true;
+        var reference = new global::PlayerData { bestLevelEver = 23, highScore = 99, money = 5000, speedLevel = 2, unlockedBoolSkins = owned, selectionnedSkin = 1 };
         File.WriteAllBytes(NewFile, ReferenceFormatter.Write(reference));
         var data = Start();
         Assert.Equal((23, 99, 5000, 2, 1), (data.GetCurrentLevel(), Shared.highScore.Value, Shared.money.Value, Shared.speedLevel.Value, Shared.selectionnedSkin.Value));
-        Assert.Equal([true, true, false], Shared.unlockedSkins.ToArray());
+        Assert.Equal(owned, Shared.unlockedSkins.ToArray());
         data.SaveData();
         Assert.Equal(reference.bestLevelEver, ReferenceFormatter.Read(File.ReadAllBytes(NewFile)).bestLevelEver);
     }
@@ -247,7 +249,9 @@ public sealed class DataTests : TempDataFolder
     [MemberData(nameof(SalvageableEnds))]
     public void A_save_damaged_only_after_its_record_keeps_every_value(string what, int cut)
     {
-        byte[] full = PlayerDataFormat.Write(new PlayerData { bestLevelEver = 23, money = 4567, highScore = 890, selectionnedSkin = 2 });
+        var owned = PlayerData.NewUnlockedSkins();
+        owned[2] = true;
+        byte[] full = PlayerDataFormat.Write(new PlayerData { bestLevelEver = 23, money = 4567, highScore = 890, unlockedBoolSkins = owned, selectionnedSkin = 2 });
         byte[] damaged = full[..^cut];
         if (cut == 0) damaged[^1] = 0x7F;
         File.WriteAllBytes(NewFile, damaged);

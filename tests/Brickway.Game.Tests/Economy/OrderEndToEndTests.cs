@@ -68,19 +68,11 @@ public sealed class OrderEndToEndTests
         Assert.Empty(run.Errors);
     }
 
-    private sealed class SkinStore : Behaviour, IHeroSkinStore
-    {
-        public readonly List<int> Unlocked = [];
-        public void UnlockTheSkin(int index) => Unlocked.Add(index);
-        public void RefreshSkinStore() { }
-    }
-
     [Fact]
     public void A_hero_skin_order_goes_to_the_skin_collection_and_is_shown_turning()
     {
         using var game = new FlowFixture(level: 4);
         DataConfig.LoadConfigs();
-        var store = new GameObject("Skins").AddComponent<SkinStore>();
         int position = OrderData.allOrders.ToList().FindIndex(o => o.type == 1);
         var order = OrderData.allOrders[position];
         var data = OrderData.GetData();
@@ -95,7 +87,8 @@ public sealed class OrderEndToEndTests
         free.onClickOK();
         game.Host.Step();
 
-        Assert.Equal([order.val], store.Unlocked);
+        var skins = SharedValues.Current;
+        Assert.Equal((true, order.val), (skins.unlockedSkins[order.val], skins.selectionnedSkin.Value));
         Assert.Equal(position.ToString(CultureInfo.InvariantCulture), OrderData.GetData().strGot);
     }
 

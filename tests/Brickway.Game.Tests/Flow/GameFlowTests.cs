@@ -27,6 +27,11 @@ public class GameFlowTests
         f.Game.Victory();
         Assert.Equal([UIPanelType.Victory], f.Open());
         f.Find<VictoryCanvas>().OnClickContinue();
+        // The gauge offer comes first; its no-thanks control becomes usable after two seconds.
+        var offer = f.Find<Brickway.Game.Economy.Skins.NewSkinOffer>();
+        Assert.True(offer.GameObject.ActiveSelf);
+        f.Host.StepSeconds(2.1f);
+        offer.OnClickNoThanks();
         f.Host.StepSeconds(0.45f);
         Assert.Equal((7, loads), (f.Level, f.Loads));
         f.Until(() => f.Loads > loads, "the next level's scene load", 10);
@@ -113,6 +118,9 @@ public class GameFlowTests
         f.Find<VictoryCanvas>().OnClickContinue();
         // Not over the result screen: it opens on the next level, still for the level just won.
         Assert.DoesNotContain(f.Shell.Infos, l => l.Contains("adName:game_in"));
+        // The gauge offer comes between; its no-thanks control becomes usable after two seconds.
+        f.Host.StepSeconds(2.1f);
+        f.Find<Brickway.Game.Economy.Skins.NewSkinOffer>().OnClickNoThanks();
         f.Host.StepSeconds(1.5f);
         Assert.Equal(4, f.Level);
         Assert.Contains(f.Shell.Infos, l => l.Contains("OpenPlaqueByLevel adName:game_in, level:3"));

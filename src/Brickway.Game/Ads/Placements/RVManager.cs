@@ -1,5 +1,6 @@
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
+using Brickway.Game.Economy.Skins;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.UI;
 
@@ -54,10 +55,17 @@ public sealed class RVManager : Behaviour
                 }
                 return true;
             case "Skin_Progression":
+                if (World.FindObjectOfType<NewSkinOffer>(includeInactive: true) is { } progress)
+                {
+                    progress.gaugeScript?.AddToGauge(true);
+                    progress.addPercentPressed();
+                }
+                return true;
             case "Claim_Skin":
+                World.FindObjectOfType<NewSkinOffer>(includeInactive: true)?.RVWatchUnlockSkin();
+                return true;
             case "Skin_Shop":
-                // Their targets (the skin gauge, the offer, the skin store) are not in this scene.
-                Log.Info("=========> reward " + placement + ": no skin screen in this scene");
+                SkinManager.Find()?.UnlockSelectionnedSkinAfterAd();
                 return true;
             default:
                 return false;

@@ -8,7 +8,7 @@ namespace Brickway.Game.Economy.Orders;
 public sealed class OrderWin : OrderWindow
 {
     public const int FromLevel = 4;
-    public const string LockedTip = "第4关解锁";
+    public static string LockedTip => UI.Localization.tips.ordersFromLevel4.Text;
 
     // Scene settings
     public Toggle? toggle1, toggle2;

@@ -1,25 +1,63 @@
 using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
-using Brickway.Engine.Rendering;
 using Brickway.Game.Data;
+using Brickway.Game.Economy.Skins;
+using static Brickway.Game.Scene.Hero.HeroSkinExtras;
 
 namespace Brickway.Game.Scene.Hero;
 
-/// <summary>The hero skin models, skin i at index i; skin 0 is the default. The skin work adds the rest of the set.</summary>
+/// <summary>One hero skin of the set: its model name, the name the player sees, how it is obtained, its price (coins or videos), its look.</summary>
+public sealed record HeroSkinEntry(string Name, string DisplayName, SkinType Type, int Price, HeroModel.Look Look, Action<HeroLimbs, HeroModel.Look> Extras);
+
+/// <summary>
+/// The hero skin set, skin i at index i; skin 0 is the default. Coin prices sit between what the fewest-swipes and
+/// the most-bricks players earn (about 12 coins a level at first, 20 by level 40): the first coin skin after about
+/// 8 levels, the dearest after about 55.
+/// The stage-passed rule looks for the model names containing "Superman" (level 3) and "SpiderMan" (level 6).
+/// Skins 10-12 are order rewards.
+/// </summary>
 public static class HeroSkins
 {
     private static readonly Color SkinTone = Color.FromHex("#F6C9A0");
+    private static readonly Color DarkTone = Color.FromHex("#B9835A");
 
-    public static readonly Template[] All =
+    private static HeroModel.Look L(string body, string limbs, Color skin, string accent) =>
+        new(Color.FromHex(body), Color.FromHex(limbs), skin, Color.FromHex(accent));
+
+    public static readonly HeroSkinEntry[] Catalog =
     [
-        Skin("Skin0_Runner", new HeroModel.Look(Color.FromHex("#2F7BF5"), Color.FromHex("#27324A"), SkinTone, Color.FromHex("#FFD23F")), Cap),
-        Skin("Skin1_Ninja", new HeroModel.Look(Color.FromHex("#22242B"), Color.FromHex("#22242B"), SkinTone, Color.FromHex("#E5383B")), Headband),
-        Skin("Skin2_Robot", new HeroModel.Look(Color.FromHex("#A9B4C2"), Color.FromHex("#6C7A89"), Color.FromHex("#D7DEE6"), Color.FromHex("#39D98A")), Antenna),
-        Skin("Skin3_Bunny", new HeroModel.Look(Color.FromHex("#FF8FB8"), Color.FromHex("#F4F4F4"), Color.FromHex("#FFF1F5"), Color.FromHex("#FF5C93")), Ears),
+        new("Skin0_Runner", "跑者", SkinType.normal, 0, L("#2F7BF5", "#27324A", SkinTone, "#FFD23F"), Cap),
+        new("Skin1_Ninja", "忍者", SkinType.normal, 100, L("#22242B", "#22242B", SkinTone, "#E5383B"), Headband),
+        new("Skin2_Robot", "机器人", SkinType.normal, 150, new(Color.FromHex("#A9B4C2"), Color.FromHex("#6C7A89"), Color.FromHex("#D7DEE6"), Color.FromHex("#39D98A")), Antenna),
+        new("Skin3_SupermanAviator", "飞行员", SkinType.adsReward, 2, L("#8A5A3C", "#4B3A2F", SkinTone, "#F4F1E8"), Aviator),
+        new("Skin4_Bunny", "兔兔", SkinType.adsReward, 3, new(Color.FromHex("#FF8FB8"), Color.FromHex("#F4F4F4"), Color.FromHex("#FFF1F5"), Color.FromHex("#FF5C93")), Ears),
+        new("Skin5_Chef", "厨师", SkinType.normal, 220, L("#FAFAFA", "#3B3F4A", SkinTone, "#E63946"), Chef),
+        new("Skin6_SpiderManClimber", "攀岩者", SkinType.adsReward, 4, L("#F77F00", "#3D405B", DarkTone, "#FCBF49"), Climber),
+        new("Skin7_Knight", "骑士", SkinType.normal, 300, L("#9AA5B1", "#5C6773", SkinTone, "#C1121F"), Knight),
+        new("Skin8_Wizard", "巫师", SkinType.normal, 400, L("#5A189A", "#3C096C", SkinTone, "#FFD60A"), Wizard),
+        new("Skin9_Pirate", "海盗", SkinType.adsReward, 3, L("#9D0208", "#1B1B1E", SkinTone, "#E9C46A"), Pirate),
+        new("Skin10_Astronaut", "宇航员", SkinType.order, 0, L("#F1F3F5", "#ADB5BD", SkinTone, "#FF6B35"), Astronaut),
+        new("Skin11_Viking", "维京人", SkinType.order, 0, L("#6F4E37", "#3E2C23", SkinTone, "#E0C097"), Viking),
+        new("Skin12_Diver", "潜水员", SkinType.order, 0, L("#FFB703", "#023047", SkinTone, "#B08968"), Diver),
+        new("Skin13_Dragon", "小龙", SkinType.shadow, 3, new(Color.FromHex("#2A9D8F"), Color.FromHex("#264653"), Color.FromHex("#8AD1C2"), Color.FromHex("#F4A261")), Dragon),
+        new("Skin14_Fox", "狐狸", SkinType.shadow, 3, new(Color.FromHex("#E76F51"), Color.FromHex("#3A2E2A"), Color.FromHex("#F4A261"), Color.FromHex("#FFFFFF")), Fox),
+        new("Skin15_Bee", "蜜蜂", SkinType.shadow, 3, new(Color.FromHex("#FFC300"), Color.FromHex("#1C1C1C"), Color.FromHex("#FFD60A"), Color.FromHex("#1C1C1C")), Bee),
+        new("Skin16_Penguin", "企鹅", SkinType.shadow, 4, new(Color.FromHex("#1F2933"), Color.FromHex("#FF9F1C"), Color.FromHex("#F8F9FA"), Color.FromHex("#FF9F1C")), Penguin),
+        new("Skin17_Cowboy", "牛仔", SkinType.shadow, 4, L("#C1440E", "#3D5A80", SkinTone, "#A47148"), Cowboy),
+        new("Skin18_Samurai", "武士", SkinType.normal, 520, L("#B5179E", "#2B2D42", SkinTone, "#FFBA08"), Samurai),
+        new("Skin19_Jester", "小丑", SkinType.normal, 660, L("#7209B7", "#F72585", SkinTone, "#4CC9F0"), Jester),
+        new("Skin20_Firefighter", "消防员", SkinType.normal, 820, L("#D62828", "#F77F00", SkinTone, "#FCBF49"), Firefighter),
+        new("Skin21_Angel", "天使", SkinType.adsReward, 5, L("#F8F9FA", "#DEE2E6", SkinTone, "#FFD166"), Angel),
+        new("Skin22_Cat", "猫咪", SkinType.adsReward, 4, new(Color.FromHex("#6C757D"), Color.FromHex("#343A40"), Color.FromHex("#ADB5BD"), Color.FromHex("#FF8FA3")), Cat),
+        new("Skin23_Explorer", "探险家", SkinType.normal, 1000, L("#A3B18A", "#588157", SkinTone, "#DDA15E"), Explorer),
+        new("Skin24_King", "国王", SkinType.normal, 1200, L("#1D3557", "#E63946", SkinTone, "#FFD700"), King),
+        new("Skin25_Frog", "青蛙", SkinType.adsReward, 5, new(Color.FromHex("#52B788"), Color.FromHex("#2D6A4F"), Color.FromHex("#95D5B2"), Color.FromHex("#FFFFFF")), Frog),
     ];
 
-    /// <summary>Fills the shared skin list when it is still empty (the skin work may have filled it already).</summary>
+    public static readonly Template[] All = [.. Catalog.Select(Model)];
+
+    /// <summary>Fills the shared skin list when it is still empty.</summary>
     public static SharedObjectList Ensure(SharedValues values)
     {
         if (values.skinModels.Count == 0)
@@ -30,42 +68,12 @@ public static class HeroSkins
     /// <summary>The model's size on the stack: a little larger than life so the hero reads at the camera's distance.</summary>
     public const float ModelScale = 1.35f;
 
-    private static Template Skin(string name, HeroModel.Look look, Action<HeroLimbs, HeroModel.Look> extras) => new(name, root =>
+    private static Template Model(HeroSkinEntry entry) => new(entry.Name, root =>
     {
         root.Transform.LocalScale = new Vector3(ModelScale);
-        var limbs = HeroModel.Build(root, look);
-        extras(limbs, look);
+        var limbs = HeroModel.Build(root, entry.Look);
+        entry.Extras(limbs, entry.Look);
+        root.AddComponent<Skin>().skinType = entry.Type;
         HeroClips.AddTo(root);
     });
-
-    private static void Cap(HeroLimbs limbs, HeroModel.Look look)
-    {
-        HeroModel.Part(PrimitiveType.Sphere, look.Body, "Cap", limbs.head!, new Vector3(0f, 0.24f, -0.01f), new Vector3(0.32f, 0.16f, 0.32f));
-        HeroModel.Part(PrimitiveType.Cube, look.Accent, "Peak", limbs.head!, new Vector3(0f, 0.22f, 0.15f), new Vector3(0.24f, 0.03f, 0.14f));
-    }
-
-    private static void Headband(HeroLimbs limbs, HeroModel.Look look)
-    {
-        HeroModel.Part(PrimitiveType.Cylinder, look.Accent, "Band", limbs.head!, new Vector3(0f, 0.22f, 0f), new Vector3(0.31f, 0.025f, 0.31f));
-        HeroModel.Part(PrimitiveType.Cube, look.Accent, "Tail", limbs.head!, new Vector3(0.04f, 0.2f, -0.18f), new Vector3(0.04f, 0.03f, 0.14f));
-        HeroModel.Part(PrimitiveType.Cube, look.Body, "Mask", limbs.head!, new Vector3(0f, 0.07f, 0.11f), new Vector3(0.26f, 0.1f, 0.1f));
-    }
-
-    private static void Antenna(HeroLimbs limbs, HeroModel.Look look)
-    {
-        // A boxy head over the round one, a chest light and an antenna with a glowing tip.
-        HeroModel.Part(PrimitiveType.Cube, look.Limbs, "Helmet", limbs.head!, new Vector3(0f, 0.14f, -0.01f), new Vector3(0.33f, 0.28f, 0.3f));
-        HeroModel.Part(PrimitiveType.Cube, look.Accent, "Visor", limbs.head!, new Vector3(0f, 0.16f, 0.14f), new Vector3(0.24f, 0.07f, 0.02f));
-        HeroModel.Part(PrimitiveType.Cylinder, look.Limbs, "Antenna", limbs.head!, new Vector3(0f, 0.34f, 0f), new Vector3(0.02f, 0.08f, 0.02f));
-        HeroModel.Part(PrimitiveType.Sphere, look.Accent, "Tip", limbs.head!, new Vector3(0f, 0.43f, 0f), new Vector3(0.06f, 0.06f, 0.06f));
-        HeroModel.Part(PrimitiveType.Cube, look.Accent, "ChestLight", limbs.body!, new Vector3(0f, 0.1f, 0.51f), new Vector3(0.3f, 0.2f, 0.1f));
-    }
-
-    private static void Ears(HeroLimbs limbs, HeroModel.Look look)
-    {
-        HeroModel.Part(PrimitiveType.Capsule, look.Limbs, "EarL", limbs.head!, new Vector3(-0.07f, 0.36f, -0.02f), new Vector3(0.07f, 0.12f, 0.05f));
-        HeroModel.Part(PrimitiveType.Capsule, look.Limbs, "EarR", limbs.head!, new Vector3(0.07f, 0.36f, -0.02f), new Vector3(0.07f, 0.12f, 0.05f));
-        HeroModel.Part(PrimitiveType.Sphere, look.Accent, "Nose", limbs.head!, new Vector3(0f, 0.12f, 0.15f), new Vector3(0.05f, 0.04f, 0.03f));
-        HeroModel.Part(PrimitiveType.Sphere, look.Limbs, "Tail", limbs.body!, new Vector3(0f, -0.3f, -0.55f), new Vector3(0.35f, 0.35f, 0.35f));
-    }
 }

@@ -4,7 +4,9 @@ using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -22,22 +24,22 @@ public static class BonusPopUpScreen
         var card = Box(root.Transform, "Card", Center, new Vector2(0, -40), new Vector2(620, 700), ScreenStyle.Card, ScreenStyle.CardRadius);
         Box(card.Transform, "HeaderBase", Top, new Vector2(0, 60), new Vector2(620, 60), ScreenStyle.Orange);
         var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(620, 120), ScreenStyle.Orange, ScreenStyle.CardRadius);
-        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(580, 110), "奖励关卡", ScreenStyle.Title, Color.White, outline: true);
+        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(580, 110), L.bonusOffer.title, ScreenStyle.Title, Color.White, outline: true);
         for (int i = 0; i < 3; i++)
             Box(card.Transform, "Coin" + i, Top, new Vector2(-120 + i * 120, i == 1 ? 160 : 190), new Vector2(i == 1 ? 120 : 96, i == 1 ? 120 : 96), Color.White, 0, "coin");
-        Label(card.Transform, "Message", Top, new Vector2(0, 320), new Vector2(540, 110), "打败了关底，来一场满地金币的奖励关吧！", ScreenStyle.Body + 2, ScreenStyle.Ink, bold: false);
+        Label(card.Transform, "Message", Top, new Vector2(0, 320), new Vector2(540, 110), L.bonusOffer.message, ScreenStyle.Body + 2, ScreenStyle.Ink, bold: false);
 
         popUp.goButton = Button(card.Transform, "GoButton", Bottom, new Vector2(0, -150), new Vector2(460, 120), ScreenStyle.Orange, ScreenStyle.OrangeDark,
-            "进入奖励关", popUp.OnClickGoBonusStage, icon: "video", active: false).GameObject;
+            L.bonusOffer.playForVideo, popUp.OnClickGoBonusStage, icon: "video", active: false).GameObject;
         popUp.goButtonFree = Button(card.Transform, "GoButtonFree", Bottom, new Vector2(0, -150), new Vector2(460, 120), ScreenStyle.Green, ScreenStyle.GreenDark,
-            "免费进入", popUp.OnClickGoBonusStageFree, active: false).GameObject;
+            L.bonusOffer.playFree, popUp.OnClickGoBonusStageFree, active: false).GameObject;
 
         void LeadOn()
         {
             popUp.OnClickContinue();
             GameManager.inst?.InterstitialAndGoNextLevel();
         }
-        var noThanks = TextButton(card.Transform, "NoThanksButton", Bottom, new Vector2(0, -40), new Vector2(240, 64), "不用了", LeadOn, onCard: true);
+        var noThanks = TextButton(card.Transform, "NoThanksButton", Bottom, new Vector2(0, -40), new Vector2(240, 64), L.bonusOffer.noThanks, LeadOn, onCard: true);
         popUp.noThanksButton = noThanks;
         // The control shows some time after the pop-up: its pill comes in with its label, not before it.
         if (noThanks.TargetGraphic is Image hit)

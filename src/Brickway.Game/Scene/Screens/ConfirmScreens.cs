@@ -3,7 +3,9 @@ using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -15,7 +17,7 @@ public static class ConfirmScreens
         var panel = PanelKit.Panel(canvas, "RestartStagePanel", UIPanelType.RestartStage);
         var confirm = panel.GameObject.AddComponent<RestartStageCanvas>();
         // The title names the action the player took ("重玩"), the button what happens: not the same words twice.
-        Card(panel, "重玩本关", "确定要从头开始这一关吗？", "重新开始", null, confirm.ButtonYes, confirm.ButtonNo, ScreenStyle.Blue, ScreenStyle.Ink);
+        Card(panel, L.confirm.restartTitle, L.confirm.restartMessage, L.confirm.restartYes, null, confirm.ButtonYes, confirm.ButtonNo, ScreenStyle.Blue, ScreenStyle.Ink);
         return panel;
     }
 
@@ -23,11 +25,11 @@ public static class ConfirmScreens
     {
         var panel = PanelKit.Panel(canvas, "SkipStagePanel", UIPanelType.SkipStage);
         var confirm = panel.GameObject.AddComponent<SkipStageCanvas>();
-        Card(panel, "跳过本关", "观看一段视频，直接进入下一关", "跳过", "video", confirm.ButtonYes, confirm.ButtonNo, ScreenStyle.Orange, ScreenStyle.OrangeDark);
+        Card(panel, L.confirm.skipTitle, L.confirm.skipMessage, L.confirm.skipYes, "video", confirm.ButtonYes, confirm.ButtonNo, ScreenStyle.Orange, ScreenStyle.OrangeDark);
         return panel;
     }
 
-    private static void Card(UIPanel panel, string title, string message, string yes, string? yesIcon, Action onYes, Action onNo, Color face, Color lip)
+    private static void Card(UIPanel panel, L.LanguageText title, L.LanguageText message, L.LanguageText yes, string? yesIcon, Action onYes, Action onNo, Color face, Color lip)
     {
         var root = panel.Transform;
         Dimmer(root);
@@ -38,6 +40,6 @@ public static class ConfirmScreens
         Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(560, 100), title, ScreenStyle.Big + 4, Color.White, outline: true);
         Label(card.Transform, "Message", Top, new Vector2(0, 160), new Vector2(520, 110), message, ScreenStyle.Body + 2, ScreenStyle.Ink, bold: false);
         Button(card.Transform, "YesButton", Bottom, new Vector2(0, -136), new Vector2(420, 116), face, lip, yes, onYes, icon: yesIcon);
-        TextButton(card.Transform, "NoButton", Bottom, new Vector2(0, -36), new Vector2(240, 64), "取消", onNo, onCard: true);
+        TextButton(card.Transform, "NoButton", Bottom, new Vector2(0, -36), new Vector2(240, 64), L.confirm.cancel, onNo, onCard: true);
     }
 }

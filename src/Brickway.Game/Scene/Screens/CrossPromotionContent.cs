@@ -3,7 +3,9 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
 using Brickway.Game.Ads.CrossPromotion;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -31,9 +33,9 @@ public static class CrossPromotionContent
 
         var left = new Vector2(0f, 0.5f);
         Button(menu, "BtnMoreGame", left, new Vector2(30, 200), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
-            "更多游戏", () => { }, fontSize: ScreenStyle.Body).GameObject.AddComponent<BtnMoreGame>();
+            L.crossPromo.moreGames, () => { }, fontSize: ScreenStyle.Body).GameObject.AddComponent<BtnMoreGame>();
         Button(menu, "BtnOppoHutui", left, new Vector2(30, 320), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
-            "精品推荐", () => { }, fontSize: ScreenStyle.Body).GameObject.AddComponent<BtnOppoHutui>();
+            L.crossPromo.recommended, () => { }, fontSize: ScreenStyle.Body).GameObject.AddComponent<BtnOppoHutui>();
         return marker;
     }
 

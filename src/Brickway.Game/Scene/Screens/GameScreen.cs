@@ -5,7 +5,9 @@ using Brickway.Engine.UI;
 using Brickway.Game.Ads.Placements;
 using Brickway.Game.Data;
 using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -18,10 +20,10 @@ public static class GameScreen
         var root = panel.Transform;
         var game = panel.GameObject.AddComponent<GameCanvas>();
 
-        Label(root, "LevelText", Top, new Vector2(0, 40), new Vector2(400, 64), "关卡 1", ScreenStyle.Big, Color.White, outline: true)
+        Label(root, "LevelText", Top, new Vector2(0, 40), new Vector2(400, 64), L.start.levelX.Format(1), ScreenStyle.Big, Color.White, outline: true)
             .GameObject.AddComponent<LevelText>();
         game.progressionprogressionPanel = ProgressionStrip.Build(root, new Vector2(0, 116));
-        game.bonusLevelText = Label(root, "BonusLevelText", Top, new Vector2(0, 116), new Vector2(500, 64), "奖励关卡 · 收集金币", ScreenStyle.Body + 4, ScreenStyle.Gold, outline: true, active: false).GameObject;
+        game.bonusLevelText = Label(root, "BonusLevelText", Top, new Vector2(0, 116), new Vector2(500, 64), L.hud.bonusCollect, ScreenStyle.Body + 4, ScreenStyle.Gold, outline: true, active: false).GameObject;
 
         var scoreChip = Box(root, "Score", TopLeft, new Vector2(24, 40), new Vector2(180, 64), ScreenStyle.Chip, 32);
         Box(scoreChip.Transform, "Star", new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(50, 50), ScreenStyle.Gold, 0, "star");
@@ -40,14 +42,14 @@ public static class GameScreen
         levelAmount.GameObject.AddComponent<MoneyLevelText>().variableMoney = levelCoins;
         game.moneyLevel = levelChip;
 
-        Button(root, "ReplayButton", new Vector2(0f, 1f), new Vector2(30, -150), new Vector2(170, 110), ScreenStyle.Blue, ScreenStyle.Ink, "重玩", game.OnClickReplay, fontSize: ScreenStyle.Body + 4)
+        Button(root, "ReplayButton", new Vector2(0f, 1f), new Vector2(30, -150), new Vector2(170, 110), ScreenStyle.Blue, ScreenStyle.Ink, L.hud.replay, game.OnClickReplay, fontSize: ScreenStyle.Body + 4)
             .GameObject.AddComponent<ReplayPulse>();
         var skip = Button(root, "SkipButton", new Vector2(1f, 1f), new Vector2(-30, -150), new Vector2(230, 110), ScreenStyle.Orange, ScreenStyle.OrangeDark,
-            "跳过", game.OnClickSkip, icon: "video", fontSize: ScreenStyle.Body + 4, active: false);
+            L.hud.skip, game.OnClickSkip, icon: "video", fontSize: ScreenStyle.Body + 4, active: false);
         skip.GameObject.AddComponent<SkipLevelButton>();
         game.btnSkip = skip.GameObject;
 
-        var clear = Label(root, "ClearText", Center, new Vector2(0, -260), new Vector2(560, 110), "完美清空！", ScreenStyle.Title + 8, ScreenStyle.Gold.WithAlpha(0f), outline: true);
+        var clear = Label(root, "ClearText", Center, new Vector2(0, -260), new Vector2(560, 110), L.hud.allClear, ScreenStyle.Title + 8, ScreenStyle.Gold.WithAlpha(0f), outline: true);
         clear.GameObject.AddComponent<ClearText>();
         return panel;
     }

@@ -4,9 +4,11 @@ using Brickway.Engine.UI;
 using Brickway.Game.Ads.Placements;
 using Brickway.Game.Data;
 using Brickway.Game.Economy;
+using Brickway.Game.Economy.Skins;
 using Brickway.Game.Levels.Flow;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -25,6 +27,7 @@ public static class GameScreens
     public static UIManager Build(ScreenSettings? settings = null)
     {
         settings ??= new ScreenSettings();
+        GameLanguage.ApplyAtSceneLoad();
         var levelCoins = new SharedInt("moneyLevel");
 
         var flow = new GameObject("GameFlow");
@@ -55,18 +58,26 @@ public static class GameScreens
         var victory = VictoryScreen.Build(root, levelCoins);
         var defeat = DefeatScreen.Build(root);
         var panels = new List<UIPanel> { menu, game, defeat, victory };
+        panels.Add(UpgradeScreen.Build(root, money));
         panels.AddRange(PlainPanels.Build(root));
         panels.Add(NewItemScreen.Build(root));
         panels.Add(ConfirmScreens.Skip(root));
         panels.Add(ConfirmScreens.Restart(root));
         var bonus = BonusPopUpScreen.Build(root);
         VictoryScreen.ShowAllOnBonus(victory);
+        var (skins, store) = SkinStoreScreen.Build(root);
+        panels.Add(skins);
+        panels.Add(UnlockSkinScreen.Build(root));
+        SkinMenuButton.Build(menu.Transform, store);
+        var skinOffer = SkinOfferScreen.Build(root);
+        SkinState.Register();
 
         var popUps = new GameObject("PopUpCanvas").AddComponent<Canvas>();
         popUps.SortOrder = PopUpsSortOrder;
         var popUpHost = popUps.GameObject.AddComponent<PopUpCanvas>();
         popUpHost.templates.Add(PucksScreen.Window);
         popUpHost.templates.AddRange(OrderScreens.All);
+        popUpHost.templates.AddRange(SettingsWindows.Templates());
         Hero.PlayerShowContent.Register();
         PlayFeedbackScreen.Build();
         var tips = new GameObject("TipCanvas").AddComponent<Canvas>();
@@ -78,6 +89,7 @@ public static class GameScreens
         ui.startButton = startButton;
         ui.swipeAnim = swipeHint;
         ui.bonusLevelPopUp = bonus.GameObject;
+        ui.newSkinOfferPopUp = skinOffer.GameObject;
         ui.levelManager = levelManager;
 
         if (settings.Autoplay) ui.GameObject.AddComponent<ScreenAutopilot>().takeVideos = settings.AutoplayVideos;

@@ -2,8 +2,11 @@ using Brickway.Engine.Mathematics;
 using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
+using Brickway.Game.Levels.Flow;
 using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -18,14 +21,20 @@ public static class MenuScreen
         CrossPromotionContent.AddToMenu(root);
         var menu = panel.GameObject.AddComponent<MenuCanvas>();
 
-        var level = Label(root, "LevelText", Top, new Vector2(0, 150), new Vector2(600, 90), "关卡 1", ScreenStyle.Title, Color.White, outline: true);
+        var level = Label(root, "LevelText", Top, new Vector2(0, 150), new Vector2(600, 90), L.start.levelX.Format(1), ScreenStyle.Title, Color.White, outline: true);
         level.GameObject.AddComponent<LevelText>();
         var bestPlate = Box(root, "HighScorePlate", Top, new Vector2(0, 338), new Vector2(280, 48), ScreenStyle.Chip, 24);
         Label(bestPlate.Transform, "HighScore", Center, Vector2.Zero, new Vector2(270, 44), "", ScreenStyle.Small, Color.White)
             .GameObject.AddComponent<HighScoreText>();
 
         menu.progressionPanel = ProgressionStrip.Build(root, new Vector2(0, 250));
-        menu.bonusLevelText = Label(root, "BonusLevelText", Top, new Vector2(0, 250), new Vector2(600, 70), "奖励关卡", ScreenStyle.Big, ScreenStyle.Gold, outline: true, active: false).GameObject;
+        menu.bonusLevelText = Label(root, "BonusLevelText", Top, new Vector2(0, 250), new Vector2(600, 70), L.start.bonusLevel, ScreenStyle.Big, ScreenStyle.Gold, outline: true, active: false).GameObject;
+
+        SettingButton? opener = null;
+        var settings = Button(root, "SettingButton", TopLeft, new Vector2(24, 36), new Vector2(84, 84), ScreenStyle.Blue, ScreenStyle.Ink, "",
+            () => opener?.OnClick_Button(), fontSize: ScreenStyle.Body);
+        opener = settings.GameObject.AddComponent<SettingButton>();
+        Box(settings.Transform, "Gear", Center, Vector2.Zero, new Vector2(52, 52), Color.White, 0, "gear");
 
         var (chip, amount, coin) = CoinChip(root, "Coins", TopRight, new Vector2(-24, 40));
         var money = amount.GameObject.AddComponent<MoneyText>();
@@ -34,18 +43,21 @@ public static class MenuScreen
 
         // Between the hero and the start button, so the hero stands free on the menu.
         var hint = Group(root, "SwipeHint");
-        Label(hint.Transform, "Text", Bottom, new Vector2(0, -300), new Vector2(600, 60), "滑动屏幕开始游戏", ScreenStyle.Body + 4, Color.White, outline: true);
+        Label(hint.Transform, "Text", Bottom, new Vector2(0, -300), new Vector2(600, 60), L.menu.swipeToStart, ScreenStyle.Body + 4, Color.White, outline: true);
         Box(hint.Transform, "Left", Bottom, new Vector2(-190, -375), new Vector2(64, 64), Color.White.WithAlpha(0.85f), 0, "arrow_left");
         Box(hint.Transform, "Hand", Bottom, new Vector2(0, -375), new Vector2(56, 56), Color.White.WithAlpha(0.9f), 0, "circle");
         Box(hint.Transform, "Right", Bottom, new Vector2(190, -375), new Vector2(64, 64), Color.White.WithAlpha(0.85f), 0, "arrow_right");
         hint.AddComponent<SwipeHintMotion>();
 
-        var start = Button(root, "StartButton", Bottom, new Vector2(0, -170), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, "开始游戏", menu.OnClickStart);
+        var start = Button(root, "StartButton", Bottom, new Vector2(0, -170), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, L.menu.play, menu.OnClickStart);
         menu.orderButton = Button(root, "OrderButton", new Vector2(0f, 0.5f), new Vector2(30, 80), new Vector2(150, 96), ScreenStyle.Blue, ScreenStyle.Ink,
-            "订单", menu.OnClickOrderButton, fontSize: ScreenStyle.Body, active: false).GameObject;
+            L.menu.orders, menu.OnClickOrderButton, fontSize: ScreenStyle.Body, active: false).GameObject;
+
+        Button(root, "UpgradeButton", new Vector2(1f, 0.5f), new Vector2(-30, 80), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
+            L.menu.upgrades, () => GameManager.uiManager?.OpenPanel(UIPanelType.Upgrade), fontSize: ScreenStyle.Body);
 
         Button(root, "PuckSkinButton", new Vector2(0f, 0.5f), new Vector2(30, -50), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
-            "砖块", menu.OnClickPuckSkinButton, fontSize: ScreenStyle.Body);
+            L.shop.blocks, menu.OnClickPuckSkinButton, fontSize: ScreenStyle.Body);
 
         var swipe = panel.GameObject.AddComponent<SwipeDetector>();
         swipe.OnSwipe = _ => menu.OnClickStart();

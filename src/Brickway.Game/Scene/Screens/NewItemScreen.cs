@@ -5,7 +5,9 @@ using Brickway.Engine.UI;
 using Brickway.Game.UI;
 using Brickway.Engine.Rendering;
 using Brickway.Game.Scene.Levels;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 using Box3D = Brickway.Game.Scene.Levels.Shapes;
 
 namespace Brickway.Game.Scene.Screens;
@@ -13,13 +15,13 @@ namespace Brickway.Game.Scene.Screens;
 /// <summary>The new-tile announcement card, with the name, picture and description of each special tile.</summary>
 public static class NewItemScreen
 {
-    public static readonly (NewItemType Kind, string Name, string Desc)[] Items =
+    public static readonly (NewItemType Kind, L.LanguageText Name, L.LanguageText Desc)[] Items =
     [
-        (NewItemType.Corner, "转角砖", "滑到转角砖上会顺着拐角改变方向，提前想好路线吧。"),
-        (NewItemType.Teleport, "传送门", "踏进传送门，会瞬间出现在另一扇门的位置。"),
-        (NewItemType.Arrow, "箭头砖", "箭头指向哪里，你就会被推向哪里。"),
-        (NewItemType.WallAppear, "升起的墙", "走过之后，身后会升起一道墙，可别把自己困住。"),
-        (NewItemType.Stop, "停止砖", "滑到停止砖上会立刻停下，正好用来转向。"),
+        (NewItemType.Corner, L.newItems.cornerName, L.newItems.cornerText),
+        (NewItemType.Teleport, L.newItems.teleportName, L.newItems.teleportText),
+        (NewItemType.Arrow, L.newItems.arrowName, L.newItems.arrowText),
+        (NewItemType.WallAppear, L.newItems.wallName, L.newItems.wallText),
+        (NewItemType.Stop, L.newItems.stopName, L.newItems.stopText),
     ];
 
     // The same templates the level is built from, at the stage's centre, unlifted and unturned.
@@ -60,7 +62,7 @@ public static class NewItemScreen
         var card = Box(root, "Card", Center, new Vector2(0, -20), new Vector2(620, 840), ScreenStyle.Card, ScreenStyle.CardRadius);
         Box(card.Transform, "HeaderBase", Top, new Vector2(0, 50), new Vector2(620, 50), ScreenStyle.Blue);
         var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(620, 100), ScreenStyle.Blue, ScreenStyle.CardRadius);
-        Label(header.Transform, "Caption", Center, Vector2.Zero, new Vector2(560, 90), "新机关", ScreenStyle.Big, Color.White, outline: true);
+        Label(header.Transform, "Caption", Center, Vector2.Zero, new Vector2(560, 90), L.newItems.caption, ScreenStyle.Big, Color.White, outline: true);
         screen.title = Label(card.Transform, "Title", Top, new Vector2(0, 124), new Vector2(540, 70), "", ScreenStyle.Big + 4, ScreenStyle.Ink);
         // The tile itself, turning on a round stage; the picture's background is the card's, so it has no edge.
         var iconGo = new GameObject("Icon", card.Transform);
@@ -73,9 +75,9 @@ public static class NewItemScreen
         preview.buildFloor = BuildFloor;
         screen.preview = preview;
         screen.desc = Label(card.Transform, "Desc", Top, new Vector2(0, 516), new Vector2(540, 110), "", ScreenStyle.Body, ScreenStyle.Ink, bold: false);
-        Button(card.Transform, "CloseButton", Bottom, new Vector2(0, -56), new Vector2(380, 110), ScreenStyle.Green, ScreenStyle.GreenDark, "知道了", screen.Close);
+        Button(card.Transform, "CloseButton", Bottom, new Vector2(0, -56), new Vector2(380, 110), ScreenStyle.Green, ScreenStyle.GreenDark, L.newItems.gotIt, screen.Close);
         foreach (var (kind, name, desc) in Items)
-            screen.items.Add(new NewItemInfo { itemType = kind, name = name, desc = desc, icon = TileIcons.For(kind) });
+            screen.items.Add(new NewItemInfo { itemType = kind, name = name.Text, desc = desc.Text, icon = TileIcons.For(kind) });
         return panel;
     }
 }

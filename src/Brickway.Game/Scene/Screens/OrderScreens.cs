@@ -3,7 +3,9 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
 using Brickway.Game.Economy.Orders;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -18,33 +20,33 @@ public static class OrderScreens
     public static readonly Template Choice = new("OrderWin", root =>
     {
         var win = root.AddComponent<OrderWin>();
-        var card = Card(root, win, "订单", "选一份礼物下单：看视频立即领取，或明天免费领取", 820);
+        var card = Card(root, win, L.orders.title, L.orders.chooseMessage, 820);
         var group = card.AddComponent<ToggleGroup>();
         (win.toggle1, win.item1) = ChoiceBox(card.Transform, "Choice1", new Vector2(-150, 250), group);
         (win.toggle2, win.item2) = ChoiceBox(card.Transform, "Choice2", new Vector2(150, 250), group);
-        Button(card.Transform, "OKButton", Bottom, new Vector2(0, -60), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, "下单", win.onClickOK);
+        Button(card.Transform, "OKButton", Bottom, new Vector2(0, -60), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, L.orders.place, win.onClickOK);
     }, activeOnInstantiate: false);
 
     public static readonly Template ByVideo = new("OrderAdGetWin", root =>
     {
         var win = root.AddComponent<OrderAdGetWin>();
-        var card = Card(root, win, "订单礼物", "看一段视频，立即领取；明天也可免费领取", 820);
+        var card = Card(root, win, L.orders.giftTitle, L.orders.giftMessage, 820);
         win.item = Item(card.Transform, "Item", new Vector2(0, 250));
         win.btnOK = Button(card.Transform, "OKButton", Bottom, new Vector2(0, -60), new Vector2(420, 120), ScreenStyle.Orange, ScreenStyle.OrangeDark,
-            "立即领取", win.onClickOK, icon: "video", active: false).GameObject;
+            L.orders.getNow, win.onClickOK, icon: "video", active: false).GameObject;
     }, activeOnInstantiate: false);
 
     public static readonly Template Free = new("OrderFreeGetWin", root =>
     {
         var win = root.AddComponent<OrderFreeGetWin>();
-        var card = Card(root, win, "订单到了", "你的礼物已经送达，免费领取吧", 820);
+        var card = Card(root, win, L.orders.arrivedTitle, L.orders.arrivedMessage, 820);
         win.item = Item(card.Transform, "Item", new Vector2(0, 250));
-        Button(card.Transform, "OKButton", Bottom, new Vector2(0, -60), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, "免费领取", win.onClickOK);
+        Button(card.Transform, "OKButton", Bottom, new Vector2(0, -60), new Vector2(420, 120), ScreenStyle.Green, ScreenStyle.GreenDark, L.orders.getFree, win.onClickOK);
     }, activeOnInstantiate: false);
 
     public static IEnumerable<Template> All => [Choice, ByVideo, Free];
 
-    private static GameObject Card(GameObject root, OrderWindow win, string title, string message, float height)
+    private static GameObject Card(GameObject root, OrderWindow win, L.LanguageText title, L.LanguageText message, float height)
     {
         root.GetOrAddRectTransform().Stretch();
         Dimmer(root.Transform);

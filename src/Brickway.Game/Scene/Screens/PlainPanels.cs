@@ -3,21 +3,20 @@ using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.UI;
 using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
 /// <summary>Panels whose screens come with later work: present by kind, a title card each.</summary>
 public static class PlainPanels
 {
-    public static readonly (UIPanelType Type, string Title)[] Kinds =
+    public static readonly (UIPanelType Type, L.LanguageText Title)[] Kinds =
     [
-        (UIPanelType.Upgrade, "升级"),
-        (UIPanelType.Skins, "角色皮肤"),
-        (UIPanelType.Options, "设置"),
-        (UIPanelType.Cheat, "调试"),
-        (UIPanelType.Perfect, "完美通关！"),
-        (UIPanelType.UnlockSkin, "解锁新皮肤"),
+        (UIPanelType.Options, L.panels.options),
+        (UIPanelType.Cheat, L.panels.cheat),
+        (UIPanelType.Perfect, L.panels.perfect),
     ];
 
     public static List<UIPanel> Build(Transform canvas)

@@ -3,7 +3,9 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
 using Brickway.Game.Economy.BrickSkins;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -23,7 +25,7 @@ public static class PucksScreen
         var card = Box(root.Transform, "Card", Center, new Vector2(0, -10), new Vector2(660, 1060), ScreenStyle.Card, ScreenStyle.CardRadius);
         Box(card.Transform, "HeaderBase", Top, new Vector2(0, 50), new Vector2(660, 50), ScreenStyle.Orange);
         var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(660, 100), ScreenStyle.Orange, ScreenStyle.CardRadius);
-        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(560, 90), "砖块皮肤", ScreenStyle.Big, Color.White, outline: true);
+        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(560, 90), L.bricksShop.title, ScreenStyle.Big, Color.White, outline: true);
         Button(card.Transform, "CloseButton", TopRight, new Vector2(10, -10), new Vector2(76, 76), ScreenStyle.Red, ScreenStyle.OrangeDark, "×", win.Close, fontSize: ScreenStyle.Big);
 
         var viewport = new GameObject("Viewport", card.Transform);
@@ -83,8 +85,8 @@ public static class PucksScreen
         Box(video.Transform, "Video", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(40, 40), Color.White, 0, "video");
         Label(video.Transform, "Text", new Vector2(1f, 0.5f), new Vector2(-14, 0), new Vector2(110, 50), "0/0", ScreenStyle.Small, Color.White, TextAnchor.MiddleRight);
         button.icon_AdReward = video;
-        button.orderUnlock = Label(pill.Transform, "OrderUnlock", Center, Vector2.Zero, new Vector2(160, 50), "订单获得", ScreenStyle.Small, Color.White, active: false).GameObject;
-        button.stageUnlock = Label(pill.Transform, "StageUnlock", Center, Vector2.Zero, new Vector2(160, 50), "关卡解锁", ScreenStyle.Small, Color.White, active: false).GameObject;
+        button.orderUnlock = Label(pill.Transform, "OrderUnlock", Center, Vector2.Zero, new Vector2(160, 50), L.bricksShop.fromOrder, ScreenStyle.Small, Color.White, active: false).GameObject;
+        button.stageUnlock = Label(pill.Transform, "StageUnlock", Center, Vector2.Zero, new Vector2(160, 50), L.bricksShop.fromLevel, ScreenStyle.Small, Color.White, active: false).GameObject;
         button.colorPriceOrAdsOrange = ScreenStyle.Orange;
         button.colorPriceOrAdsGreen = ScreenStyle.Green;
     });

@@ -6,7 +6,9 @@ using Brickway.Game.Ads.Placements;
 using Brickway.Game.Data;
 using Brickway.Game.Gameplay;
 using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -51,7 +53,7 @@ public static class VictoryScreen
         stars.stars = starImages;
         Box(title.Transform, "RibbonLip", Center, Row(8), new Vector2(540, 116), ScreenStyle.OrangeDark, 58);
         Box(title.Transform, "Ribbon", Center, Row(0), new Vector2(540, 116), ScreenStyle.Orange, 58);
-        var titleText = Label(title.Transform, "Text", Center, Row(-4), new Vector2(520, 110), "过关啦！", ScreenStyle.Title + 8, Color.White);
+        var titleText = Label(title.Transform, "Text", Center, Row(-4), new Vector2(520, 110), L.victoryScreen.title, ScreenStyle.Title + 8, Color.White);
         Outline(titleText, ScreenStyle.Deep(ScreenStyle.Orange));
         Label(title.Transform, "Completed", Center, Row(100), new Vector2(560, 50), "", ScreenStyle.Body + 2, ScreenStyle.InkSoft)
             .GameObject.AddComponent<LevelCompletedText>();
@@ -89,7 +91,7 @@ public static class VictoryScreen
 
         // The bonus level's label is the bare "x5": a coin beside it says what is multiplied.
         var doubleButton = Button(reward.Transform, "DoubleButton", Center, Row(rewardTop + 220), new Vector2(480, 120), ScreenStyle.Orange, ScreenStyle.OrangeDark,
-            bonus ? "x5" : "金币翻倍 x2", victory.OnClickDouble, icon: bonus ? null : "video", fontSize: bonus ? ScreenStyle.Title : ScreenStyle.Big);
+            bonus ? new L.LanguageText("x5", "x5") : L.victoryScreen.doubleCoins, victory.OnClickDouble, icon: bonus ? null : "video", fontSize: bonus ? ScreenStyle.Title : ScreenStyle.Big);
         if (bonus && doubleButton.TargetGraphic is { } face)
         {
             // Video, coin and "x5" as one centred group.
@@ -105,13 +107,13 @@ public static class VictoryScreen
         success.GameObject.AddComponent<PopIn>();
         victory.rewardSuccess = success.GameObject;
         Box(success.Transform, "Tick", Center, new Vector2(-120, 0), new Vector2(60, 60), ScreenStyle.GreenDark, 0, "tick");
-        Label(success.Transform, "Text", Center, new Vector2(30, 0), new Vector2(300, 90), "奖励已翻倍", ScreenStyle.Big, ScreenStyle.Ink);
+        Label(success.Transform, "Text", Center, new Vector2(30, 0), new Vector2(300, 90), L.victoryScreen.doubled, ScreenStyle.Big, ScreenStyle.Ink);
         // The coins are a tenth of the multiplied score: they come in only once the count-up has ended.
         panel.GameObject.AddComponent<OpenMoneyRewardGroup>().moneyRewardGroup = reward;
 
         var next = Group(root, "Continue", active: false);
         next.AddComponent<PopIn>();
-        TextButton(next.Transform, "ContinueButton", Center, Row(rewardTop + 352), new Vector2(260, 76), "继续", victory.OnClickContinue, onCard: true);
+        TextButton(next.Transform, "ContinueButton", Center, Row(rewardTop + 352), new Vector2(260, 76), L.victoryScreen.next, victory.OnClickContinue, onCard: true);
         // Leaving before the count has ended would lose the multiplied best score and the coins.
         panel.GameObject.AddComponent<OpenMoneyRewardGroup>().moneyRewardGroup = next;
 

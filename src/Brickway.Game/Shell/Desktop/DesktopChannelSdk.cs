@@ -10,7 +10,7 @@ namespace Brickway.Game.Shell.Desktop;
 /// <summary>
 /// The channel SDK of the desktop build. Identity comes from the settings file and the command line; ads are
 /// simulated on screen (see <see cref="DesktopAdOverlay"/>) and answer as --ads says; analytics go to a JSON-lines
-/// file; login fails; there is no exit dialog or more-games page; vibration goes to the engine's haptics.
+/// file; login fails; the privacy policy and user agreement are pages in the game; there is no exit dialog or more-games page; vibration goes to the engine's haptics.
 /// Every callback runs in the Update of a later frame than its request, on the main thread.
 /// </summary>
 public sealed class DesktopChannelSdk : IChannelSdk
@@ -142,9 +142,18 @@ public sealed class DesktopChannelSdk : IChannelSdk
     public string GetAppKey() => settings.appKey;
     public string GetPackageName() => settings.packageName;
 
-    // Pages are only named: the desktop build starts no browser.
-    public void OpenPrivacyPolicy() => Log.Info($"{LogPrefix.Shell}privacy policy: {settings.privacyPolicyUrl}");
-    public void OpenUserAgreement() => Log.Info($"{LogPrefix.Shell}user agreement: {settings.userAgreementUrl}");
+    // The desktop build starts no browser: its own short pages open in the game instead.
+    public void OpenPrivacyPolicy()
+    {
+        Log.Info($"{LogPrefix.Shell}privacy policy: shown in the game (the channel's page is {settings.privacyPolicyUrl})");
+        UI.LegalPageWin.Open(LegalPage.PrivacyPolicy);
+    }
+
+    public void OpenUserAgreement()
+    {
+        Log.Info($"{LogPrefix.Shell}user agreement: shown in the game (the channel's page is {settings.userAgreementUrl})");
+        UI.LegalPageWin.Open(LegalPage.UserAgreement);
+    }
 
     // Remote parameters: the desktop has none to fetch.
 

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Brickway.Engine.UI;
+using Brickway.Game.Debug;
+using Brickway.Game.Shell.Desktop;
+using Brickway.Game.Tests.Flow;
+using Brickway.Game.UI;
+using Brickway.Game.UI.Localization;
+using Xunit;
+
+namespace Brickway.Game.Tests.UI;
+
+/// <summary>Every screen of the game, in English and in Chinese, at a phone's window and at a wide one.</summary>
+public class EnglishScreensTests
+{
+    private static readonly Dictionary<string, Action<FlowFixture>> Screens = new()
+    {
+        ["menu"] = _ => { },
+        ["game"] = f => f.UI.OpenPanel(UIPanelType.Game),
+        ["victory"] = f => { f.Game.Victory(); f.Host.StepSeconds(2f); },
+        ["defeat"] = f => { f.Game.Defeat(); f.Host.StepSeconds(2.5f); },
+        ["restart"] = f => { f.UI.OpenPanel(UIPanelType.Game); f.UI.OpenPanelOnTop(UIPanelType.RestartStage); },
+        ["skip"] = f => { f.UI.OpenPanel(UIPanelType.Game); f.UI.OpenPanelOnTop(UIPanelType.SkipStage); },
+        ["new tile"] = f =>
+        {
+            f.UI.OpenPanel(UIPanelType.NewItem);
+            f.Host.Step();
+            f.UI.OpenPanel(UIPanelType.NewItem);
+            f.Find<NewItemCanvas>().TryAnnounce(NewItemType.WallAppear);
+        },
+        ["bridge hint"] = f => { f.UI.OpenPanel(UIPanelType.Game); GuideCanvas.inst!.ShowGuide(GuideTypes.OnBridge); },
+        ["go-back hint"] = f => { f.UI.OpenPanel(UIPanelType.Game); GuideCanvas.inst!.ShowGuide(GuideTypes.Back); },
+        ["bonus offer"] = f => { f.UI.bonusLevelPopUp!.SetActive(true); f.UI.bonusLevelPopUp.GetComponent<LevelPopUp>()!.OpenPanel(); f.Host.StepSeconds(2.5f); },
+        ["tip"] = f => { f.UI.OpenPanel(UIPanelType.Game); FloatTip.Show(FloatTip.VideoNotReady, 2f); },
+        ["upgrades"] = f => f.UI.OpenPanel(UIPanelType.Upgrade),
+        ["title panels"] = f => { foreach (var (kind, _) in Brickway.Game.Scene.Screens.PlainPanels.Kinds) f.UI.OpenPanelOnTop(kind); },
+        ["settings"] = f => PopUpCanvas.Show<SettingWin>()!.btnTool!.SetActive(true),
+        ["exit"] = f => PopUpCanvas.Show<ExitWin>(),
+        ["tool window"] = f => PopUpCanvas.Show<ToolWin>(),
+        ["brick skins"] = f => PopUpCanvas.Show<Brickway.Game.Economy.BrickSkins.PucksWin>(),
+        ["orders"] = f => PopUpCanvas.Show<Brickway.Game.Economy.Orders.OrderWin>(),
+        ["order by video"] = f => PopUpCanvas.Show<Brickway.Game.Economy.Orders.OrderAdGetWin>(),
+        ["order arrived"] = f => PopUpCanvas.Show<Brickway.Game.Economy.Orders.OrderFreeGetWin>(),
+        ["privacy policy"] = f => LegalPageWin.Open(LegalPage.PrivacyPolicy),
+        ["user agreement"] = f => LegalPageWin.Open(LegalPage.UserAgreement),
+    };
+
+    public static TheoryData<string, string, int, int> Cases()
+    {
+        var data = new TheoryData<string, string, int, int>();
+        foreach (var screen in Screens.Keys)
+            foreach (var lang in new[] { GameLanguage.English, GameLanguage.Chinese })
+                foreach (var (w, h) in new[] { (540, 960), (1920, 1080) })
+                    data.Add(screen, lang, w, h);
+        return data;
+    }
+
+    private static FlowFixture Open(string screen, string lang)
+    {
+        var f = new FlowFixture(screen is "bonus offer" or "orders" ? 5 : 3);
+        GameLanguage.Choose(lang);
+        f.Host.World.Scenes.LoadNow(0);
+        f.Host.Step();
+        Screens[screen](f);
+        f.Host.Step(2);
+        return f;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_text_fits_its_box(string screen, string lang, int w, int h)
+    {
+        using var f = Open(screen, lang);
+        f.Host.World.Input.ScreenSize = new Vector2(w, h);
+        var problems = TextFit.Problems(f.Host.World, new Vector2(w, h));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void In_english_no_text_is_left_in_chinese(string screen)
+    {
+        using var f = Open(screen, GameLanguage.English);
+        var chinese = new UIDrawList().Build(f.Host.World, new Vector2(540, 960))
+            .Select(c => c.Graphic).OfType<Text>()
+            .Where(t => t.Value.Any(ch => ch >= 0x2E80) && t.Value != settingsWin.chinese.en && !IsChannelAd(t))
+            .Select(t => $"{t.GameObject.Name}: {t.Value}").ToList();
+        Assert.Empty(chinese);
+    }
+
+    public static TheoryData<string> Names => [.. Screens.Keys];
+
+    // The simulated channel's own ad faces are the channel's, not the game's.
+    private static bool IsChannelAd(Text t) => t.GameObject.GetComponentInParent<Canvas>()?.GameObject.Name.Contains("Ad") == true;
+}
