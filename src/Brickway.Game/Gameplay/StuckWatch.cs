@@ -24,7 +24,7 @@ public sealed class StuckWatch : Behaviour
     public const float TipSeconds = 3f;
 
     /// <summary>A search that runs longer gives no answer: the hint is for plain dead ends, found quickly.</summary>
-    public const int StateLimit = 500_000;
+    public const int StateLimit = 150_000;
 
     // Scene settings
     public Player? player;
