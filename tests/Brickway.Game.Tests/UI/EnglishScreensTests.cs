@@ -127,6 +127,22 @@ public class EnglishScreensTests
         Assert.Empty(chinese);
     }
 
+    // Texts a screen sets while it is open (the skin's name, the no-thanks control) follow a switch made meanwhile.
+    [Theory]
+    [InlineData("skin for coins", "Name", "Ninja")]
+    [InlineData("gauge offer full", "Name", "Dragon")]
+    [InlineData("gauge offer full", "Label", "NO THANKS")]
+    [InlineData("gauge skin claimed", "Label", "Continue")]
+    [InlineData("stage skin free", "Name", "Aviator")]
+    public void A_switch_to_english_on_an_open_skin_screen_changes_its_texts(string screen, string label, string english)
+    {
+        using var f = Open(screen, GameLanguage.Chinese);
+        GameLanguage.Choose(GameLanguage.English);
+        var shown = new UIDrawList().Build(f.Host.World, new Vector2(540, 960))
+            .Select(c => c.Graphic).OfType<Text>().Where(t => t.GameObject.Name == label).Select(t => t.Value);
+        Assert.Contains(english, shown);
+    }
+
     public static TheoryData<string> Names => [.. Screens.Keys];
 
     // The simulated channel's own ad faces are the channel's, not the game's.
