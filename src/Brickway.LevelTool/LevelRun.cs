@@ -11,7 +11,7 @@ namespace Brickway.LevelTool;
 /// fewest-swipes plan and the most-bricks plan are also played by the hero to the end of the level.
 /// </summary>
 public sealed record LevelRun(int Level, bool Bonus, LevelLayout Layout, LevelGrid Grid, IReadOnlyList<string> SceneProblems,
-    SolveResult Result, SolveResult? Most, IReadOnlyList<string> EndProblems)
+    SolveResult Result, SolveResult? Most, IReadOnlyList<string> EndProblems, IReadOnlyList<string> Notes)
 {
     public bool Ok => SceneProblems.Count == 0 && Result.Solved && EndProblems.Count == 0;
 
@@ -59,7 +59,17 @@ public sealed record LevelRun(int Level, bool Bonus, LevelLayout Layout, LevelGr
                 }
             }
         }
-        return new LevelRun(level, bonus, layout, grid, problems, result, most, endProblems);
+        var notes = new List<string>();
+        Lean("fewest-swipes", result);
+        if (most != null) Lean("most-bricks", most);
+        return new LevelRun(level, bonus, layout, grid, problems, result, most, endProblems, notes);
+
+        void Lean(string style, SolveResult plan)
+        {
+            if (!plan.Solved) return;
+            int at = LevelValidator.FirstRepeatedTrigger(layout, plan.Swipes);
+            if (at >= 0) notes.Add($"{style} plan: swipe {at + 1} ({plan.Swipes[at].Letter()}) crosses a trigger again right after touching it, which the game ignores");
+        }
 
         void Play(string style, LevelSandbox sandbox, SolveResult plan)
         {

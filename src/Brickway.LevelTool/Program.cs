@@ -44,6 +44,7 @@ verify.SetAction(r =>
     var watch = Stopwatch.StartNew();
     // The pieces are measured beside the levels: a few large pieces would otherwise hold the cores up alone.
     var measuring = Task.Run(() => PieceYield.MeasureAll(lib));
+    var repeating = Task.Run(() => LevelValidator.NeedRepeatedTriggers(lib));
     var jobs = levels.SelectMany(l => r.GetValue(bonusOption) ? new[] { (l, false), (l, true) } : [(l, false)]).ToArray();
     var runs = new LevelRun[jobs.Length];
     // Later levels have the larger pieces and the longer plans: started first, they leave no long tail at the end.
@@ -52,6 +53,10 @@ verify.SetAction(r =>
         i => runs[i] = LevelRun.Of(lib, jobs[i].Item1, jobs[i].Item2, play: true));
     var pieces = measuring.Result.Where(y => y.Problem != null).ToList();
     foreach (var y in pieces) Console.WriteLine($"FAIL piece {y.Piece.Name}: {y.Problem}");
+    foreach (var (piece, problem) in repeating.Result) Console.WriteLine($"FAIL piece {piece.Name}: {problem}");
+    var leaning = runs.Where(x => x.Notes.Count > 0).ToList();
+    foreach (var x in leaning)
+        foreach (var n in x.Notes) Console.WriteLine($"NOTE {x.Name}: {n}");
     var failed = runs.Where(x => !x.Ok).ToList();
     foreach (var f in failed)
     {
@@ -61,8 +66,9 @@ verify.SetAction(r =>
     }
     int most = runs.Where(x => x.Result.Solved).Select(x => x.Result.SwipeCount).DefaultIfEmpty().Max();
     Console.WriteLine($"{lib.All.Count() - pieces.Count} of {lib.All.Count()} piece yields and {runs.Length - failed.Count} of {runs.Length} levels verified "
-        + $"in {watch.Elapsed.TotalSeconds:F1} s (longest plan {most} swipes)");
-    return failed.Count == 0 && pieces.Count == 0 ? 0 : 1;
+        + $"in {watch.Elapsed.TotalSeconds:F1} s (longest plan {most} swipes); {repeating.Result.Count} pieces need a trigger crossed twice in a row, "
+        + $"{leaning.Count} levels have a plan that does it");
+    return failed.Count == 0 && pieces.Count == 0 && repeating.Result.Count == 0 ? 0 : 1;
 });
 
 var writeOption = new Option<bool>("--write") { Description = "Write each piece's yield as the solver measures it into its file." };
@@ -154,9 +160,40 @@ solve.SetAction(r =>
     return run.SceneProblems.Count == 0 ? 0 : 1;
 });
 
-var root = new RootCommand("Brickway level tool: verify, show and solve levels as the game builds them; measure piece yields.");
+var csvOption = new Option<string?>("--csv") { Description = "Also write one line per level to this CSV file." };
+var stats = new Command("stats", "Per level: the fewest swipes, the most bricks that can reach the end run, the share of swipes from winnable "
+    + "states that lose, the share of reachable states that are dead ends, the mechanics used; then averages per 25 levels.");
+stats.Options.Add(levelsOption);
+stats.Options.Add(csvOption);
+stats.Options.Add(piecesOption);
+stats.SetAction(r =>
+{
+    if (!LevelRange.TryParse(r.GetValue(levelsOption)!, out var levels, out var error)) { Console.Error.WriteLine("--levels: " + error); return 2; }
+    var lib = Library(r);
+    if (lib == null) return 2;
+    var rows = StatsReport.Measure(lib, levels);
+    Console.Write(StatsReport.Table(rows));
+    Console.WriteLine();
+    Console.Write(StatsReport.Summary(rows));
+    if (r.GetValue(csvOption) is { } csv)
+    {
+        try { File.WriteAllText(csv, StatsReport.Csv(rows)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cannot write {csv}: {e.Message}");
+            return 1;
+        }
+        Console.WriteLine("figures written to " + csv);
+    }
+    var failed = rows.Where(x => x.Failure != null).ToList();
+    foreach (var f in failed) Console.Error.WriteLine($"level {f.Level}: {f.Failure}");
+    return failed.Count == 0 ? 0 : 1;
+});
+
+var root = new RootCommand("Brickway level tool: verify, show and solve levels as the game builds them; measure piece yields and level figures.");
 root.Subcommands.Add(verify);
 root.Subcommands.Add(show);
 root.Subcommands.Add(solve);
 root.Subcommands.Add(yields);
+root.Subcommands.Add(stats);
 return root.Parse(args).Invoke();

@@ -21,7 +21,7 @@ public sealed class LevelManager : Behaviour
     public static event Action OnBeatingHighScore { add => Events.OnBeatingHighScore += value; remove => Events.OnBeatingHighScore -= value; }
 
     /// <summary>Every boss level is a multiple of this.</summary>
-    public const int BossEvery = 5;
+    public const int BossEvery = Levels.Layout.BossLevels.Every;
 
     // Scene settings
     public SharedInt scoreLevelVariable = SharedValues.Current.levelScore;
@@ -77,7 +77,7 @@ public sealed class LevelManager : Behaviour
 
     public bool IsBossLevel()
     {
-        bool boss = currentLevel.Value % BossEvery == 0;
+        bool boss = Levels.Layout.BossLevels.IsBossLevel(currentLevel.Value);
         Log.Info(boss ? "LEVEL MANAGER - it is a boss map" : "LEVEL MANAGER - it is NOT a boss map");
         return boss;
     }

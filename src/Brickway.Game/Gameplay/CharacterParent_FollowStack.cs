@@ -14,6 +14,8 @@ public sealed class CharacterParent_FollowStack : Behaviour
     public SharedInt? selectionnedSkin;
     /// <summary>Where a new model stands under this object (the first brick sits below it).</summary>
     public Vector3 modelLocalPosition;
+    /// <summary>The hero's root: the model tips with it in a fall. The stack's stop bounce is left out: it stands upright.</summary>
+    public Transform? tiltWith;
 
     protected override void Start() => SetCharacter();
 
@@ -35,5 +37,6 @@ public sealed class CharacterParent_FollowStack : Behaviour
     protected override void Update()
     {
         if (objectToFollow != null && !objectToFollow.IsDestroyed) Transform.Position = objectToFollow.Transform.Position;
+        if (tiltWith != null && !tiltWith.GameObject.IsDestroyed) Transform.Rotation = tiltWith.Rotation;
     }
 }

@@ -91,11 +91,23 @@ public sealed partial class Player
         {
             // Across the floor only: a hero whose body was let go (a fall) drops while it slides on.
             var flatTarget = new Vector3(nextPosition.X, pos.Y, nextPosition.Z);
-            Transform.Position = Vectors.MoveTowards(pos, flatTarget, speedPlayer * deltaTime);
+            Transform.Position = Vectors.MoveTowards(pos, flatTarget, SlideStep(deltaTime));
             return;
         }
         Transform.Position = nextPosition;
         Arrive();
+    }
+
+    /// <summary>
+    /// The full speed, or after a fall a coast that runs out over a short distance past the edge: at full speed the
+    /// hero left the screen before the topple could be seen.
+    /// </summary>
+    private float SlideStep(float deltaTime)
+    {
+        if (toppleCoastLeft is not float left) return speedPlayer * deltaTime;
+        float step = MathF.Min(speedPlayer * deltaTime, left * (1f - MathF.Exp(-ToppleCoastRate * deltaTime)));
+        toppleCoastLeft = left - step;
+        return step;
     }
 
     private void Arrive()

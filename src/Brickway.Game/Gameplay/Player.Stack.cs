@@ -170,6 +170,7 @@ public sealed partial class Player
             rb.AngularVelocity = Vector3.Zero;
         }
         Transform.KillTweens();
+        toppleCoastLeft = null;
         // Tile reactions may have begun to move the falling hero (holes under it): they end here, with their locks.
         scriptedMoves++;
         isMovingToTarget = false;

@@ -294,24 +294,35 @@ public sealed partial class Player
         }
     }
 
+    // The topple: the slide runs out a little past the edge while the hero tips over it, slowly at first, then
+    // fast, so the eye can follow it before the defeat screen opens (0.4 s after the fall).
+    private const float ToppleDegrees = 75f;
+    private const float ToppleTime = 0.4f;
+    private const float ToppleCoast = 0.6f;
+    private const float ToppleCoastRate = 10f; // per second: most of the coast is run within the first 0.3 s
+
+    /// <summary>What is left of the coast after a fall; null while the hero is on its feet.</summary>
+    private float? toppleCoastLeft;
+
     /// <summary>Over the edge: the body is let go, tips the way it went, and the level is lost.</summary>
     private void Fall()
     {
         LockCollisions();
         if (rb != null) rb.Constraints = RigidbodyConstraints.None;
+        toppleCoastLeft = ToppleCoast;
         Vector3? tilt = direction switch
         {
-            Direction.North => new Vector3(30f, 0f, 0f),
-            Direction.South => new Vector3(-30f, 0f, 0f),
-            Direction.West => new Vector3(0f, 0f, 30f),
-            Direction.East => new Vector3(0f, 0f, -30f),
+            Direction.North => new Vector3(ToppleDegrees, 0f, 0f),
+            Direction.South => new Vector3(-ToppleDegrees, 0f, 0f),
+            Direction.West => new Vector3(0f, 0f, ToppleDegrees),
+            Direction.East => new Vector3(0f, 0f, -ToppleDegrees),
             _ => null,
         };
         if (rb != null && tilt != null)
             rb.Constraints = direction is Direction.North or Direction.South
                 ? RigidbodyConstraints.FreezeRotationZ
                 : RigidbodyConstraints.FreezeRotationX;
-        if (tilt is Vector3 euler) Transform.TweenRotate(euler, 0.5f).SetEase(Ease.Linear);
+        if (tilt is Vector3 euler) Transform.TweenRotate(euler, ToppleTime).SetEase(Ease.InQuad);
         camMover?.SetFollowing(false);
         if (camLocalZMover != null) camLocalZMover.specialOffsetZ = -8f;
         StartCoroutine(GameOver(0.4f));

@@ -3,6 +3,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Runtime;
+using Brickway.Game.Gameplay;
 using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Scene.BrickSkins;
@@ -40,6 +41,7 @@ public static class GameScene
         var hero = HeroScene.Build();
         ThemeSettings.UseTrail(level.Themes, hero.Trail.GetComponent<TrailRenderer>());
         QualityEffects.Build(LevelMaterials.Current, world.FindObjectOfType<WaterDrift>(), hero.Trail.GetComponent<TrailRenderer>());
+        hero.Player.GameObject.AddComponent<StuckWatch>().player = hero.Player;
         if (launch.Autoplay)
         {
             var pilot = hero.Player.GameObject.AddComponent<HeroAutopilot>();

@@ -39,6 +39,19 @@ public class SceneFeedbackTests
         Assert.DoesNotContain(Color.White, colours);
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void A_boss_level_wears_the_boss_colours_on_every_brick_and_the_trail(int level, bool boss)
+    {
+        using var run = PlayingAt(level);
+        var bricks = run.Host.World.FindObjectsOfType<Brickway.Game.Levels.Tiles.Puck>()
+            .SelectMany(b => b.GetComponentsInChildren<MeshRenderer>()).Select(r => r.SharedMaterial!.Color).Distinct().ToList();
+        Assert.NotEmpty(bricks);
+        Assert.Equal(boss, bricks.All(c => c == Game.Levels.Themes.Themes.BossPuck));
+        Assert.Equal(boss, run.Find<TrailRenderer>()!.StartColor == Color.White);
+    }
+
     [Fact]
     public void Taking_the_last_brick_of_a_piece_shows_the_clear_label()
     {

@@ -197,12 +197,20 @@ public class TileTests
         f.Swipe(Direction.East);
         f.Until(() => f.Flow.defeats == 1, "the defeat");
         Assert.True(f.Pos.Y < -0.5f);
+        // The topple stays in sight: the slide runs out within a tile past the edge (x = 3.5), where at full speed
+        // it would be some ten tiles on by now, and the hero lies tipped east.
+        Assert.InRange(f.Pos.X, 3.5f, 5.5f);
+        Assert.True(Vector3.Transform(Vector3.UnitY, f.Player.Transform.Rotation).Y < 0.5f, "tipped well over by the defeat");
         Assert.False(f.Rig.CamMover.following);
         Assert.Equal(-8f, f.Rig.CamDepth.specialOffsetZ);
         Assert.Equal(RigidbodyConstraints.FreezeRotationX, f.Player.rb!.Constraints);
         f.Player.RaiseMeUp();
         Assert.Equal(new Vector3(1, 0, 1), f.Pos);
         Assert.True(f.Rig.CamMover.following);
+        // Revived, the next slide runs at full speed again.
+        f.Swipe(Direction.East);
+        f.Host.StepSeconds(0.05f);
+        Assert.True(f.Pos.X > 2f, $"full speed after the revive, at {f.Pos}");
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 
 namespace Brickway.Game.Tests.Levels;
@@ -33,6 +34,16 @@ public class ContentRampTests
         var before = early.Take(2 * (level - 1)).Where(p => Has(p, mechanic)).Select(p => p.Name);
         Assert.Empty(before);
         Assert.Contains(early.Skip(2 * (level - 1)).Take(2), p => Has(p, mechanic));
+    }
+
+    [Theory]
+    [MemberData(nameof(FirstLevels))]
+    public void AnEarlyBossLevelUsesOnlyWhatHasBeenTaught(Mechanic mechanic, int level)
+    {
+        var early = Enumerable.Range(1, 6).Select(k => 5 * k).Where(l => l < level)
+            .Select(l => LevelLayoutBuilder.Build(l, false, Library.Value).Pieces[1].Piece)
+            .Where(p => Has(p, mechanic)).Select(p => p.Name);
+        Assert.Empty(early);
     }
 
     [Fact]

@@ -31,6 +31,12 @@ public class ContentTests
     }
 
     [Fact]
+    public void NoPieceNeedsATriggerCrossedTwiceInARow()
+    {
+        Assert.Empty(LevelValidator.NeedRepeatedTriggers(Library.Value).Select(p => $"{p.Piece.Name}: {p.Problem}"));
+    }
+
+    [Fact]
     public void ABestRunBringsEveryBrickTheFinalLineIsSizedFor()
     {
         var levels = Enumerable.Range(1, 60).Concat([61, 77, 98, 123, 150, 199, 200]).ToArray();

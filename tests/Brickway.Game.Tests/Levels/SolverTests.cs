@@ -50,6 +50,19 @@ public class SolverTests
         if (outcome == SlideOutcome.Moved) Assert.Equal((x, z, bricks), (r.X, r.Z, r.Bricks));
     }
 
+    [Theory]
+    // back over the stop just left: the game ignores it, the check for hidden rules calls it a loss
+    [InlineData("###.###\n#.....#\n#.s.@.#\n#######", new[] { West, East, West }, false, SlideOutcome.Moved)]
+    [InlineData("###.###\n#.....#\n#.s.@.#\n#######", new[] { West, East, West }, true, SlideOutcome.Lost)]
+    // a stop touched again after another one in between is an honest stop
+    [InlineData("###.###\n#.....#\n#s.@.s#\n#######", new[] { West, East, West }, true, SlideOutcome.Moved)]
+    public void CrossingATriggerJustTouchedLosesOnlyWhenHiddenRulesAreOff(string rows, GridDirection[] swipes, bool strict, SlideOutcome outcome)
+    {
+        var g = Grid(rows);
+        g.NoRepeatedTriggers = strict;
+        Assert.Equal(outcome, LevelSolver.Replay(g, swipes)[^1].Outcome);
+    }
+
     [Fact]
     public void RaisedFloorIsClimbedWithBricksLeftAtItsFootAndLeftByPickingThemUp()
     {

@@ -45,8 +45,12 @@ public sealed partial class LevelBuilder
         var mat = new Material(source);
         if (record.id == 0)
         {
-            var themes = World.FindObjectOfType<ThemeManager>()?.ListThemes;
-            if (themes is { Count: > 0 }) mat.Color = themes[currentWorld % themes.Count].puck;
+            var manager = World.FindObjectOfType<ThemeManager>();
+            var themes = manager?.ListThemes;
+            // The default skin wears the theme's brick colour; on a boss map that is the boss red, or the skin
+            // would undo the colouring that tells the player this level is a boss.
+            if (themes is { Count: > 0 })
+                mat.Color = manager!.Get_IsBoss_Map() ? Themes.Themes.BossPuck : themes[currentWorld % themes.Count].puck;
         }
         foreach (var puck in World.FindObjectsOfType<Puck>())
             foreach (var r in puck.GetComponentsInChildren<MeshRenderer>()) r.SharedMaterial = mat;

@@ -5,6 +5,7 @@ using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Routines;
 using Brickway.Engine.Runtime;
 using Brickway.Game.Analytics;
+using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;
@@ -134,7 +135,7 @@ public sealed partial class LevelBuilder : Behaviour, IBootLevelBuilder
         Template chosen;
         if (i == 0) chosen = level < 6 ? Pick(firstPieces, level % 2) : Pick(firstPieces, level);
         else if (demoMode) chosen = Pick(piecesDemoLevel, pieceIndex);
-        else if (is_This_A_Boss_Map) chosen = Pick(piecesBoss, currentWorld);
+        else if (is_This_A_Boss_Map) chosen = piecesBoss.Length == 0 ? Pick(piecesBoss, 0) : piecesBoss[BossLevels.PieceIndex(currentWorld, piecesBoss.Length)];
         else if (level <= 30) chosen = Pick(piecesEarly, 2 * level - 2 + (i - 1));
         else if (i == 1) chosen = Pick(piecesBasic, level + 15);
         else chosen = level % 2 == 1 ? Pick(piecesBasic, level) : Pick(piecesLong, Math.Clamp(level - 10, 0, 100000));

@@ -4,4 +4,7 @@ namespace Brickway.Game.Levels.Layout;
 public sealed record LayoutOptions(bool DemoMode = false, bool BossMap = false)
 {
     public static readonly LayoutOptions Default = new();
+
+    /// <summary>What the scene sets for a level: a boss map on the levels the flow calls boss levels.</summary>
+    public static LayoutOptions ForLevel(int level) => new(BossMap: BossLevels.IsBossLevel(level));
 }

@@ -11,8 +11,8 @@ public static class LevelLayoutBuilder
 {
     public static LevelLayout Build(int level, bool bonus, PieceLibrary library, LayoutOptions? options = null)
     {
-        options ??= LayoutOptions.Default;
         level = Math.Max(1, level);
+        options ??= LayoutOptions.ForLevel(level);
         int world = Math.Clamp(level - 1, 0, 100000) / 5;
         var chosen = ChoosePieces(level, world, library, options);
         bool mirror = level % 2 == 1;
@@ -102,7 +102,11 @@ public static class LevelLayoutBuilder
             for (int i = 1; i < demo.Count; i++) result.Add(demo[i]);
         }
         else if (options.BossMap)
-            result.Add(Pick(library[PieceKind.Boss], world));
+        {
+            var bosses = library[PieceKind.Boss];
+            if (bosses.Count == 0) throw new InvalidOperationException("a piece list the level needs is empty");
+            result.Add(bosses[BossLevels.PieceIndex(world, bosses.Count)]);
+        }
         else if (level <= 30)
         {
             result.Add(Pick(library[PieceKind.Early], 2 * level - 2));

@@ -21,6 +21,12 @@ public sealed class LevelGrid
     public int StartCell { get; private set; }
     public int Segments { get; private set; }
     public LevelLayout? Layout { get; private set; }
+
+    /// <summary>
+    /// Crossing a trigger again right after touching it, which the game ignores, counts as a loss: what a level
+    /// needs with this set, it needs without a rule a newcomer cannot see. Set before any search, never during one.
+    /// </summary>
+    public bool NoRepeatedTriggers { get; set; }
     /// <summary>Labels for the map's right margin, by world z.</summary>
     public Dictionary<int, string> Notes { get; } = [];
 

@@ -33,6 +33,36 @@ public static class LevelValidator
         return results;
     }
 
+    /// <summary>
+    /// The pieces that cannot be won, alone, without crossing a trigger again right after touching it (the game
+    /// ignores the second touch: to a newcomer the arrow or stop looks broken). Each with the reason.
+    /// </summary>
+    public static IReadOnlyList<(Piece Piece, string Problem)> NeedRepeatedTriggers(PieceLibrary library)
+    {
+        var pieces = library.All.ToArray();
+        var problems = new (Piece, string?)[pieces.Length];
+        Parallel.For(0, pieces.Length, i =>
+        {
+            var grid = LevelGrid.ForPiece(pieces[i]);
+            grid.NoRepeatedTriggers = true;
+            var strict = LevelSolver.Solve(grid);
+            problems[i] = (pieces[i], strict.Solved || strict.Failure?.StartsWith("gave up", StringComparison.Ordinal) == true ? null
+                : "cannot be left without crossing a trigger again right after touching it");
+        });
+        return problems.Where(p => p.Item2 != null).Select(p => (p.Item1, p.Item2!)).ToList();
+    }
+
+    /// <summary>The first swipe (0-based) of a plan that crosses a trigger it has just touched, or -1.</summary>
+    public static int FirstRepeatedTrigger(LevelLayout layout, IReadOnlyList<GridDirection> plan)
+    {
+        var grid = LevelGrid.FromLayout(layout);
+        grid.NoRepeatedTriggers = true;
+        var steps = LevelSolver.Replay(grid, plan);
+        for (int i = 0; i < steps.Count; i++)
+            if (steps[i].Outcome == SlideOutcome.Lost) return i;
+        return -1;
+    }
+
     /// <summary>What the content must hold: list sizes, unique pieces.</summary>
     public static IReadOnlyList<string> CheckContent(PieceLibrary library)
     {

@@ -63,6 +63,7 @@ public static class SlideSimulator
                 if (s.Foot >= 0 && c.Tile.Height == 0) continue; // above the foot on the way down: out of reach of its triggers
 
                 bool repeat = s.LastTrigger == cur;
+                if (repeat && grid.NoRepeatedTriggers) return (SlideOutcome.Lost, s);
                 switch (c.Tile.Kind)
                 {
                     case TileKind.Void:

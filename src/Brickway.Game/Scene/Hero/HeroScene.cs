@@ -82,6 +82,7 @@ public static class HeroScene
         character.gameObjectsSkin = values.skinModels;
         character.selectionnedSkin = values.selectionnedSkin;
         character.modelLocalPosition = new Vector3(0f, PuckHeight, 0f);
+        character.tiltWith = hero.Transform;
 
         var markerObject = new GameObject("StackMiddle");
         var marker = markerObject.AddComponent<FollowStackMiddle>();

@@ -37,14 +37,19 @@ public static class FinalTemplates
         floor.Layer = Layers.Wall;
         Collider(floor, Vector3.Zero, Vector3.One, trigger: false);
         room.groundBlock = floor;
-        var label = Node(root.Transform, "Multiplier", new Vector3(0, 0.02f, 0.5f));
+        // The label lies on a dark plate filling the lane: its gradient colour on the pale floor was lost.
+        Box(root.Transform, "LabelPlate", new Vector3(0, 0.012f, 0.5f), new Vector3(0.98f, 0.024f, 0.74f), mats.markingEdge);
+        var label = Node(root.Transform, "Multiplier", new Vector3(0, 0.03f, 0.5f));
         label.Transform.LocalRotation = Rotations.Euler(90, 0, 0);
         var text = label.AddComponent<TextMesh>();
         text.Facing = TextFacing.Transform;
-        // As wide as the lane between the rails allows: "1.0x" spans about 0.95 of a tile.
-        text.CharacterSize = 0.5f;
-        text.OutlineColor = new Color(0.1f, 0.1f, 0.15f, 0.6f);
+        // As wide as the lane between the rails allows: "1.0x" spans about the plate's width.
+        text.CharacterSize = 0.52f;
+        text.OutlineColor = new Color(0.02f, 0.03f, 0.08f, 1f);
         room.multiplierText = text;
+        var echo = root.AddComponent<LabelEcho>();
+        echo.source = text;
+        echo.echoes = [RailLabel(root.Transform, -1f, mats), RailLabel(root.Transform, 1f, mats)];
         Volume(Node(root.Transform, "LightUp", new Vector3(0, 0, 0.5f)), "Untagged", Vector3.Zero, new Vector3(0.8f, 1.2f, 0.8f))
             .AddComponent<LightUp_Ground>();
         EndRoomContent.Confetti(root.Transform, new Vector3(0, 0, 0.5f));
@@ -60,6 +65,23 @@ public static class FinalTemplates
         Collider(bed, Vector3.Zero, new Vector3(1f, 0.2f, Sizes.ModuleLength), trigger: false);
         for (int i = 0; i < Sizes.ModuleLength; i++) BridgeTemplates.Rails(Node(rails.Transform, "Row", new Vector3(0, 0, i + 0.5f)).Transform, mats.endWalls);
     });
+
+    /// <summary>
+    /// The multiplier again on the module's first rail on one side: a dark plate on the rail's top that juts out past
+    /// its outer side, so the label can be larger than the lane allows.
+    /// </summary>
+    private static TextMesh RailLabel(Transform root, float side, LevelMaterials mats)
+    {
+        const float railTop = 0.8f;
+        float x = side * 1.3f;
+        Box(root, "RailLabelPlate", new Vector3(x, railTop + 0.015f, 0.5f), new Vector3(1.56f, 0.03f, 0.86f), mats.markingEdge);
+        var label = Node(root, "RailMultiplier", new Vector3(x, railTop + 0.04f, 0.5f));
+        label.Transform.LocalRotation = Rotations.Euler(90, 0, 0);
+        var text = label.AddComponent<TextMesh>();
+        text.Facing = TextFacing.Transform;
+        text.CharacterSize = 0.74f;
+        return text;
+    }
 
     public static readonly Template Ring = new("EndRing", root =>
     {
@@ -112,7 +134,9 @@ public static class FinalTemplates
         // its sides, and the hero standing in the last hole would hide its middle.
         float back = length - 1;
         Box(root.Transform, "Board", new Vector3(0, 1.3f, back + 0.5f), new Vector3(3.4f, 1.2f, 0.3f), mats.endWalls);
-        var label = Node(root.Transform, "Multiplier", new Vector3(0, 1.3f, back + 0.33f));
+        // A dark plate on the board: the themes paint the board in colours the label's orange fights with.
+        Box(root.Transform, "LabelPlate", new Vector3(0, 1.3f, back + 0.34f), new Vector3(2.9f, 0.95f, 0.02f), mats.markingEdge);
+        var label = Node(root.Transform, "Multiplier", new Vector3(0, 1.3f, back + 0.31f));
         var text = label.AddComponent<TextMesh>();
         text.Facing = TextFacing.Transform;
         text.CharacterSize = 0.9f;

@@ -40,6 +40,8 @@ public sealed class LevelMaterials
     public Material obstacle = new(new Color(0.45f, 0.42f, 0.5f), "Obstacle");
     public Material ring = new(new Color(1f, 0.85f, 0.35f), "Ring");
     public Material bouncer = new(new Color(1f, 1f, 1f), "Bouncer");
+    /// <summary>The dark edging under the tiles' signs and the final line's labels: the same on every theme.</summary>
+    public Material markingEdge = new(new Color(0.14f, 0.15f, 0.24f), "MarkingEdge");
 
     /// <summary>The set of the running scene, made on first use.</summary>
     public static LevelMaterials Current

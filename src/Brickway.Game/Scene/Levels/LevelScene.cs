@@ -3,14 +3,15 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.Storage;
 using Brickway.Game.Levels.Building;
+using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Themes;
 
 namespace Brickway.Game.Scene.Levels;
 
-/// <summary>What the level part of the scene can be asked for.</summary>
-public sealed record LevelSceneOptions(int CheatLevel = 0, bool DemoMode = false, bool BossMap = false);
+/// <summary>What the level part of the scene can be asked for; <c>BossMap</c> left out follows the level number.</summary>
+public sealed record LevelSceneOptions(int CheatLevel = 0, bool DemoMode = false, bool? BossMap = null);
 
 /// <summary>The objects of the level part of the scene, as <see cref="LevelScene.Build"/> made them.</summary>
 public sealed record LevelSceneObjects(SelectLvBuilder Selector, LevelBuilder Default, LevelBuilder DeathEarly, LevelBuilder VarietyEarly,
@@ -44,14 +45,17 @@ public static class LevelScene
         foreach (var t in themes.ListThemes) t.WaterPlane = water;
         themes.gradientFinalPattern = ThemeSettings.FinalLine();
         themes.finalPatternTheme = ThemeSettings.Bonus(mats);
-        themes.isBossMap = options.BossMap;
+        // The level the builder will build, read the way its Awake reads it.
+        int levelNumber = options.CheatLevel > 0 ? options.CheatLevel : SavedLevel.Current;
+        bool bossMap = options.BossMap ?? (!options.DemoMode && BossLevels.IsBossLevel(levelNumber));
+        themes.isBossMap = bossMap;
 
         var pooler = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
         pooler.pools.Add(new ObjectPooler.Pool { tag = "AddedPoint", prefab = Hero.HeroTemplates.AddedPoint, size = AddedPointPoolSize });
 
-        var def = Builder("LvBuild_Default", templates, options);
-        var death = Builder("LvBuild_DeathEarly", templates, options);
-        var variety = Builder("LvBuild_VarietyEarly", templates, options);
+        var def = Builder("LvBuild_Default", templates, options, bossMap);
+        var death = Builder("LvBuild_DeathEarly", templates, options, bossMap);
+        var variety = Builder("LvBuild_VarietyEarly", templates, options, bossMap);
         var selector = new GameObject("SelectLvBuilder", null, active: false).AddComponent<SelectLvBuilder>();
         selector.LvBuild_Default = def.GameObject;
         selector.LvBuild_DeathEarly = death.GameObject;
@@ -61,13 +65,13 @@ public static class LevelScene
         return new LevelSceneObjects(selector, def, death, variety, themes, pooler, water, templates);
     }
 
-    private static LevelBuilder Builder(string name, LevelTemplates t, LevelSceneOptions options)
+    private static LevelBuilder Builder(string name, LevelTemplates t, LevelSceneOptions options, bool bossMap)
     {
         var go = new GameObject(name, null, active: false) { Tag = Tags.LevelBuilder };
         var b = go.AddComponent<LevelBuilder>();
         b.cheatLevel = options.CheatLevel;
         b.demoMode = options.DemoMode;
-        b.is_This_A_Boss_Map = options.BossMap;
+        b.is_This_A_Boss_Map = bossMap;
         b.puckHeight = LevelHeights.PuckHeight;
         b.firstPieces = t.First;
         b.piecesEarly = t.Early;

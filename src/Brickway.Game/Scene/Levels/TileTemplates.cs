@@ -50,12 +50,8 @@ public static class TileTemplates
         go.Transform.LocalRotation = Yaw(yaw);
         Volume(go, Tags.CubeArrow, VolumeCentre(lift), VolumeSize);
         go.AddComponent<global::Brickway.Game.Levels.Tiles.Arrow>();
-        float y = lift + 0.015f;
-        Box(go.Transform, "Shaft", new Vector3(0, y, -0.1f), new Vector3(0.16f, 0.03f, 0.45f), mats.arrow);
-        var left = Box(go.Transform, "Head", new Vector3(-0.11f, y, 0.18f), new Vector3(0.14f, 0.03f, 0.38f), mats.arrow);
-        left.Transform.LocalRotation = Yaw(45);
-        var right = Box(go.Transform, "Head", new Vector3(0.11f, y, 0.18f), new Vector3(0.14f, 0.03f, 0.38f), mats.arrow);
-        right.Transform.LocalRotation = Yaw(-45);
+        // A bold stroke on a dark edging: the pale theme colours alone fade into the pale floors.
+        Sign(go.Transform, SignMeshes.Arrow, lift);
     }
 
     public static void Corner(Transform parent, Vector3 at, float lift, float yaw)
@@ -66,9 +62,10 @@ public static class TileTemplates
         Volume(go, Tags.CubeCorner, VolumeCentre(lift), VolumeSize);
         var cornerCube = go.AddComponent<CornerCube>();
         float y = lift + 0.015f;
-        // At yaw 0 the exits are North (+z) and East (+x); the bumper sits in the opposite quarter.
-        Box(go.Transform, "ExitNorth", new Vector3(0, y, 0.2f), new Vector3(0.18f, 0.03f, 0.58f), mats.arrow);
-        Box(go.Transform, "ExitEast", new Vector3(0.2f, y, 0), new Vector3(0.58f, 0.03f, 0.18f), mats.arrow);
+        // At yaw 0 the exits are North (+z) and East (+x); the bumper sits in the opposite quarter. The hero's way
+        // through is drawn as a bold quarter arc from one exit to the other with a head at each end: which way the
+        // tile turns reads at a glance, whichever side the hero comes from.
+        Sign(go.Transform, SignMeshes.CornerTurn, lift);
         // The bumper gives when the hero turns on it (CornerCube plays "Corner"); it moves, so it is not baked.
         var bumper = Box(go.Transform, "Bumper", new Vector3(-0.3f, lift + 0.12f, -0.3f), new Vector3(0.5f, 0.24f, 0.14f), mats.walls, isStatic: false);
         bumper.Transform.LocalRotation = Yaw(-45);
@@ -154,5 +151,22 @@ public static class TileTemplates
         Collider(go, new Vector3(0, -height * 0.5f, 0.05f), new Vector3(0.98f, height, 0.1f), trigger: false);
         Box(go.Transform, "Step", new Vector3(0, -0.02f, 0.04f), new Vector3(1.0f, 0.04f, 0.08f), mats.arrow);
         return go;
+    }
+
+    /// <summary>A sign lying on the tile's top: the stroke in the theme's marking colour over its dark edging.</summary>
+    private static void Sign(Transform parent, (Mesh Stroke, Mesh Edge) sign, float lift)
+    {
+        var mats = LevelMaterials.Current;
+        Flat(parent, "SignEdge", sign.Edge, lift + 0.01f, mats.markingEdge);
+        Flat(parent, "Sign", sign.Stroke, lift + 0.02f, mats.arrow);
+    }
+
+    private static void Flat(Transform parent, string name, Mesh mesh, float y, Material mat)
+    {
+        var go = Node(parent, name, new Vector3(0, y, 0));
+        go.AddComponent<MeshFilter>().Mesh = mesh;
+        var r = go.AddComponent<MeshRenderer>();
+        r.SharedMaterial = mat;
+        r.IsStatic = true;
     }
 }

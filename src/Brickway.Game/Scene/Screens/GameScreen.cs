@@ -42,7 +42,8 @@ public static class GameScreen
         levelAmount.GameObject.AddComponent<MoneyLevelText>().variableMoney = levelCoins;
         game.moneyLevel = levelChip;
 
-        Button(root, "ReplayButton", new Vector2(0f, 1f), new Vector2(30, -150), new Vector2(170, 110), ScreenStyle.Blue, ScreenStyle.Ink, L.hud.replay, game.OnClickReplay, fontSize: ScreenStyle.Body + 4);
+        Button(root, "ReplayButton", new Vector2(0f, 1f), new Vector2(30, -150), new Vector2(170, 110), ScreenStyle.Blue, ScreenStyle.Ink, L.hud.replay, game.OnClickReplay, fontSize: ScreenStyle.Body + 4)
+            .GameObject.AddComponent<ReplayPulse>();
         var skip = Button(root, "SkipButton", new Vector2(1f, 1f), new Vector2(-30, -150), new Vector2(230, 110), ScreenStyle.Orange, ScreenStyle.OrangeDark,
             L.hud.skip, game.OnClickSkip, icon: "video", fontSize: ScreenStyle.Body + 4, active: false);
         skip.GameObject.AddComponent<SkipLevelButton>();

@@ -61,6 +61,8 @@ public static class tips
     public static readonly LanguageText notEnoughCoins = new("金币不足", "Not enough coins");
     public static readonly LanguageText ordersFromLevel4 = new("第4关解锁", "Unlocks at level 4");
     public static readonly LanguageText saveRestarted = new("存档损坏，已重新开始", "The save was damaged, so the game starts over");
+    // Not "out of bricks": many dead ends leave the hero bricks enough but no way on (a pad used, a wall passed).
+    public static readonly LanguageText stuck = new("此路不通了，点击重玩", "No way on from here: tap replay");
 }
 
 /// <summary>The new-tile announcement cards.</summary>

@@ -1,0 +1,82 @@
+using Brickway.Game.Levels.Pieces;
+
+namespace Brickway.Game.Levels.Solving;
+
+/// <summary>
+/// Every standing state a hero can reach from the start, and which of them can still be won: how forgiving a level
+/// is. A dead end is a reachable state from which no swipes lead to the end run (a fall is not a state: it ends the
+/// level at once). A losing swipe is one from a winnable state that falls or leads into a dead end.
+/// </summary>
+public sealed class StateSpace
+{
+    public const int DefaultStateLimit = 1_000_000;
+
+    private const int Lost = -1, Goal = -2;
+
+    public int States { get; private init; }
+    public int DeadEnds { get; private init; }
+    public int SwipesFromWinnable { get; private init; }
+    public int LosingSwipes { get; private init; }
+    /// <summary>Set when the search gave up; the counts are then meaningless.</summary>
+    public string? Failure { get; private init; }
+
+    public double DeadEndShare => States == 0 ? 0 : (double)DeadEnds / States;
+    public double LosingSwipeShare => SwipesFromWinnable == 0 ? 0 : (double)LosingSwipes / SwipesFromWinnable;
+
+    public static StateSpace Explore(LevelGrid grid, int stateLimit = DefaultStateLimit) =>
+        Explore(grid, LevelSolver.StartState(grid), stateLimit);
+
+    public static StateSpace Explore(LevelGrid grid, SolverState start, int stateLimit = DefaultStateLimit)
+    {
+        var index = new Dictionary<SolverState, int>(SolverState.Comparer) { [start] = 0 };
+        var states = new List<SolverState> { start };
+        var edges = new List<int>();
+        for (int i = 0; i < states.Count; i++)
+        {
+            foreach (var d in GridDirections.All)
+            {
+                var (outcome, next) = SlideSimulator.Swipe(grid, states[i], d);
+                if (outcome == SlideOutcome.Lost) { edges.Add(Lost); continue; }
+                if (outcome == SlideOutcome.Goal) { edges.Add(Goal); continue; }
+                if (!index.TryGetValue(next, out int j))
+                {
+                    if (states.Count >= stateLimit) return new StateSpace { Failure = $"gave up after {stateLimit} states" };
+                    j = states.Count;
+                    index.Add(next, j);
+                    states.Add(next);
+                }
+                edges.Add(j);
+            }
+        }
+
+        int n = states.Count, ways = GridDirections.All.Length;
+        // Winnable states, walked back from the swipes that reach the end run.
+        var incoming = new int[n + 1];
+        foreach (int e in edges) if (e >= 0) incoming[e + 1]++;
+        for (int i = 0; i < n; i++) incoming[i + 1] += incoming[i];
+        var from = new int[incoming[n]];
+        var fill = incoming.AsSpan(0, n).ToArray();
+        for (int i = 0; i < edges.Count; i++) if (edges[i] >= 0) from[fill[edges[i]]++] = i / ways;
+        var winnable = new bool[n];
+        var queue = new Queue<int>();
+        for (int i = 0; i < edges.Count; i++)
+            if (edges[i] == Goal && !winnable[i / ways]) { winnable[i / ways] = true; queue.Enqueue(i / ways); }
+        while (queue.TryDequeue(out int s))
+            for (int k = incoming[s]; k < incoming[s + 1]; k++)
+                if (!winnable[from[k]]) { winnable[from[k]] = true; queue.Enqueue(from[k]); }
+
+        int dead = 0, swipes = 0, losing = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (!winnable[i]) { dead++; continue; }
+            for (int w = 0; w < ways; w++)
+            {
+                int e = edges[i * ways + w];
+                if (e == i) continue; // a swipe into a wall changes nothing: neither a move nor a mistake
+                swipes++;
+                if (e == Lost || (e >= 0 && !winnable[e])) losing++;
+            }
+        }
+        return new StateSpace { States = n, DeadEnds = dead, SwipesFromWinnable = swipes, LosingSwipes = losing };
+    }
+}

@@ -1,0 +1,95 @@
+using Brickway.Game.Data;
+using Brickway.Game.Gameplay;
+using Brickway.Game.Levels.Layout;
+using Brickway.Game.Levels.Pieces;
+using Brickway.Game.Levels.Solving;
+using Brickway.Game.UI;
+
+namespace Brickway.Game.Tests.EndToEnd;
+
+/// <summary>A hero that can no longer win is told so: the tip shows and the replay button beats; a winnable stand says nothing.</summary>
+public class StuckHintTests
+{
+    /// <summary>
+    /// The fewest swipes from the start into a state the solver cannot win from, without a fall, leaving no brick in
+    /// a piece behind (where walking back might still win); null when the level has no such trap.
+    /// </summary>
+    internal static List<GridDirection>? WayIntoATrap(int level)
+    {
+        var grid = LevelGrid.FromLayout(LevelLayoutBuilder.Build(level, false, PieceLibrary.Shipped));
+        var start = LevelSolver.StartState(grid);
+        var cameFrom = new Dictionary<SolverState, (SolverState From, GridDirection Swipe)>(SolverState.Comparer);
+        var seen = new HashSet<SolverState>(SolverState.Comparer) { start };
+        var queue = new Queue<SolverState>([start]);
+        while (queue.TryDequeue(out var s))
+        {
+            foreach (var d in GridDirections.All)
+            {
+                var (outcome, next) = SlideSimulator.Swipe(grid, s, d);
+                if (outcome != SlideOutcome.Moved || (next.Segment != s.Segment && !Cleared(grid, s)) || !seen.Add(next)) continue;
+                cameFrom[next] = (s, d);
+                if (!LevelSolver.Solve(grid, next, 200_000).Solved)
+                {
+                    var path = new List<GridDirection>();
+                    for (var at = next; cameFrom.TryGetValue(at, out var step); at = step.From) path.Insert(0, step.Swipe);
+                    return path;
+                }
+                queue.Enqueue(next);
+            }
+        }
+        return null;
+    }
+
+    private static bool Cleared(LevelGrid grid, SolverState s)
+    {
+        for (int i = 0; i < grid.Count; i++)
+        {
+            ref var c = ref grid[i];
+            if (c.Tile.Kind == TileKind.Brick && c.Segment == s.Segment && c.Item >= 0 && !s.IsTaken(c.Item)) return false;
+        }
+        return true;
+    }
+
+    private static GameRun PlayingAt(int level)
+    {
+        var run = new GameRun();
+        GameData.SetBool(GameDataKeys.Guide2Back, true);
+        run.StartAt(level);
+        run.StartPlay();
+        return run;
+    }
+
+    private static bool TipShows(GameRun run) => run.Find<FloatTip>()?.VisibleTips().Contains(StuckWatch.StuckTip) == true;
+
+    [Fact]
+    public void Walking_into_a_trap_of_level_11_shows_the_tip_and_the_replay_button_beats()
+    {
+        var trap = WayIntoATrap(11) ?? throw new InvalidOperationException("level 11 has no trap");
+        using var run = PlayingAt(11);
+        foreach (var d in trap) run.Swipe(d);
+        var watch = run.Find<StuckWatch>()!;
+        // The answer comes from a worker thread: a loaded machine may need more frames than an idle one.
+        run.Until(() => { watch.Pending?.Wait(TimeSpan.FromSeconds(30)); return TipShows(run); }, $"the stuck tip (model lost: {watch.Lost})", maxFrames: 600);
+        var pulse = run.Find<ReplayPulse>()!;
+        run.Step(10);
+        Assert.True(pulse.Pulsing);
+        Assert.NotEqual(1f, pulse.Transform.LocalScale.X);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_stand_that_can_still_be_won_shows_no_tip()
+    {
+        var plan = LevelSolver.Solve(LevelLayoutBuilder.Build(11, false, PieceLibrary.Shipped));
+        using var run = PlayingAt(11);
+        foreach (var d in plan.Swipes.Take(3)) run.Swipe(d);
+        run.Until(run.HeroReady, "the hero standing after three swipes of the plan");
+        var watch = run.Find<StuckWatch>()!;
+        watch.Pending?.Wait(TimeSpan.FromSeconds(30));
+        run.Host.StepSeconds(2f);
+        Assert.False(watch.Lost);
+        Assert.False(watch.IsStuck);
+        Assert.False(TipShows(run));
+        Assert.False(run.Find<ReplayPulse>()!.Pulsing);
+    }
+}
