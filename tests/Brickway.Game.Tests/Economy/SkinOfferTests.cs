@@ -73,7 +73,7 @@ public class SkinOfferTests
         using var f = new FlowFixture();
         var offer = OpenOn(f, 0.95f);
         Assert.Equal(FirstGaugeSkin, offer.index_NextShadowSkin);
-        Assert.Equal(NewSkinOffer.TextGiveUp, offer.text_noThanksTapToContinue!.Value);
+        Assert.Equal(NewSkinOffer.TextGiveUp.Text, offer.text_noThanksTapToContinue!.Value);
         int loads = f.Loads;
         offer.OnClickNoThanks();
         Assert.True(f.Host.StepUntil(() => f.Loads > loads, 60), "the next level never loaded");
@@ -100,7 +100,7 @@ public class SkinOfferTests
         var values = SharedValues.Current;
         Assert.Equal((true, FirstGaugeSkin, 0f), (values.unlockedSkins[FirstGaugeSkin], values.selectionnedSkin.Value, Stored));
         Assert.Equal(GameDataKeys.UnlockShadowSkinDefault + 1, GameData.GetInt(GameDataKeys.UnlockShadowSkin, 0));
-        Assert.Equal(NewSkinOffer.TextContinue, offer.text_noThanksTapToContinue!.Value);
+        Assert.Equal(NewSkinOffer.TextContinue.Text, offer.text_noThanksTapToContinue!.Value);
         Assert.True(offer.glow!.ActiveSelf);
         Assert.Contains($"skin{{unlockSkinId={FirstGaugeSkin}}}", f.Sdk.Sent);
 
@@ -124,7 +124,7 @@ public class SkinOfferTests
         f.Host.StepSeconds(1.5f);
         Assert.Equal(0.5f, Stored, 4);
         Assert.False(offer.addPercentageButton.ActiveSelf);
-        Assert.Equal(NewSkinOffer.TextContinue, offer.text_noThanksTapToContinue!.Value);
+        Assert.Equal(NewSkinOffer.TextContinue.Text, offer.text_noThanksTapToContinue!.Value);
     }
 
     public static TheoryData<int, bool, bool, bool, int, bool> StagePassed => new()

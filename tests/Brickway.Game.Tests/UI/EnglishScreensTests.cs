@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brickway.Engine.UI;
+using Brickway.Game.Data;
 using Brickway.Game.Debug;
+using Brickway.Game.Economy.Skins;
 using Brickway.Game.Shell.Desktop;
 using Brickway.Game.Tests.Flow;
 using Brickway.Game.UI;
@@ -41,7 +43,46 @@ public class EnglishScreensTests
         ["order arrived"] = f => PopUpCanvas.Show<Brickway.Game.Economy.Orders.OrderFreeGetWin>(),
         ["privacy policy"] = f => LegalPageWin.Open(LegalPage.PrivacyPolicy),
         ["user agreement"] = f => LegalPageWin.Open(LegalPage.UserAgreement),
+        ["skin store"] = f => f.Find<SkinCanvas>().OpenPanel(),
+        ["skin for coins"] = f => PressStoreSkin(f, 1),
+        ["skin bought"] = f => { SharedValues.Current.money.Value = 1000; PressStoreSkin(f, 1).PressButtonBuy(); },
+        ["skin for videos"] = f => PressStoreSkin(f, 4),
+        ["skin by playing"] = f => PressStoreSkin(f, 13),
+        ["gauge offer"] = f => OpenGaugeOffer(f, 0.3f),
+        ["gauge offer full"] = f => OpenGaugeOffer(f, 0.95f),
+        ["gauge skin claimed"] = f => OpenGaugeOffer(f, 0.95f).RVWatchUnlockSkin(),
+        ["stage skin free"] = OpenStageSkin,
+        ["stage skin by video"] = OpenStageSkin,
     };
+
+    // Screens that need a later level than the third (the stage skin by video comes at the sixth).
+    private static readonly Dictionary<string, int> Levels = new() { ["bonus offer"] = 5, ["orders"] = 5, ["stage skin by video"] = 6 };
+
+    private static SkinManager PressStoreSkin(FlowFixture f, int skin)
+    {
+        f.Find<SkinCanvas>().OpenPanel();
+        f.Host.Step();
+        var manager = f.Find<SkinManager>();
+        manager.allButton[skin].OnClick();
+        f.Host.StepSeconds(2.5f);
+        return manager;
+    }
+
+    private static NewSkinOffer OpenGaugeOffer(FlowFixture f, float stored)
+    {
+        GameData.SetFloat(GameDataKeys.GaugeReward, stored);
+        var offer = f.Find<NewSkinOffer>();
+        offer.OpenPanel();
+        f.Host.StepSeconds(2.5f);
+        return offer;
+    }
+
+    private static void OpenStageSkin(FlowFixture f)
+    {
+        f.Find<UnlockSkinCanvas>().needCheck = true;
+        f.Find<MenuCanvas>().OnProgressBarreOk();
+        f.Host.StepSeconds(3.5f);
+    }
 
     public static TheoryData<string, string, int, int> Cases()
     {
@@ -55,7 +96,7 @@ public class EnglishScreensTests
 
     private static FlowFixture Open(string screen, string lang)
     {
-        var f = new FlowFixture(screen is "bonus offer" or "orders" ? 5 : 3);
+        var f = new FlowFixture(Levels.GetValueOrDefault(screen, 3));
         GameLanguage.Choose(lang);
         f.Host.World.Scenes.LoadNow(0);
         f.Host.Step();
@@ -84,6 +125,22 @@ public class EnglishScreensTests
             .Where(t => t.Value.Any(ch => ch >= 0x2E80) && t.Value != settingsWin.chinese.en && !IsChannelAd(t))
             .Select(t => $"{t.GameObject.Name}: {t.Value}").ToList();
         Assert.Empty(chinese);
+    }
+
+    // Texts a screen sets while it is open (the skin's name, the no-thanks control) follow a switch made meanwhile.
+    [Theory]
+    [InlineData("skin for coins", "Name", "Ninja")]
+    [InlineData("gauge offer full", "Name", "Dragon")]
+    [InlineData("gauge offer full", "Label", "NO THANKS")]
+    [InlineData("gauge skin claimed", "Label", "Continue")]
+    [InlineData("stage skin free", "Name", "Aviator")]
+    public void A_switch_to_english_on_an_open_skin_screen_changes_its_texts(string screen, string label, string english)
+    {
+        using var f = Open(screen, GameLanguage.Chinese);
+        GameLanguage.Choose(GameLanguage.English);
+        var shown = new UIDrawList().Build(f.Host.World, new Vector2(540, 960))
+            .Select(c => c.Graphic).OfType<Text>().Where(t => t.GameObject.Name == label).Select(t => t.Value);
+        Assert.Contains(english, shown);
     }
 
     public static TheoryData<string> Names => [.. Screens.Keys];

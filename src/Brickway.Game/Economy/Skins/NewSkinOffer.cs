@@ -9,6 +9,7 @@ using Brickway.Game.Data;
 using Brickway.Game.Flow;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.UI;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Economy.Skins;
 
@@ -21,8 +22,8 @@ public sealed class NewSkinOffer : Behaviour, INewSkinOffer
 {
     public const float NoThanksDelay = 2f;
     public const float SpinSpeed = 23f;
-    public const string TextGiveUp = "放弃";
-    public const string TextContinue = "继续游戏";
+    public static readonly LanguageText TextGiveUp = unlockSkin.noThanks;
+    public static readonly LanguageText TextContinue = skinScreens.continueGame;
 
     // Links to the shared values
     public SharedObjectList gameObjectsSkin = null!;
@@ -39,7 +40,7 @@ public sealed class NewSkinOffer : Behaviour, INewSkinOffer
     public GameObject? leanWindowSkinOffer;
     public float modelScale = 1f;
     /// <summary>The names the player sees, skin i at index i, and the label that shows the one on offer.</summary>
-    public string[] names = [];
+    public LanguageText[] names = [];
     public Text? nameText;
 
     // State
@@ -127,7 +128,7 @@ public sealed class NewSkinOffer : Behaviour, INewSkinOffer
             GoToNextLevel();
             return false;
         }
-        if (nameText != null) nameText.Value = index >= 0 && index < names.Length ? names[index] : "";
+        if (nameText != null) LocalizedText.Bind(nameText, index >= 0 && index < names.Length ? names[index] : skinScreens.none);
         DestroyModels();
         if (positionToPlaceModel != null && index < gameObjectsSkin.Count)
         {
@@ -163,9 +164,9 @@ public sealed class NewSkinOffer : Behaviour, INewSkinOffer
         }
     }
 
-    private void SetNoThanks(string text)
+    private void SetNoThanks(LanguageText text)
     {
-        if (text_noThanksTapToContinue != null) text_noThanksTapToContinue.Value = text;
+        if (text_noThanksTapToContinue != null) LocalizedText.Bind(text_noThanksTapToContinue, text);
         noThanksButtonText?.SetActive(true);
     }
 
@@ -181,7 +182,7 @@ public sealed class NewSkinOffer : Behaviour, INewSkinOffer
     {
         addPercentageButton?.SetActive(false);
         addPercentAlreadyPressed = true;
-        if (text_noThanksTapToContinue != null) text_noThanksTapToContinue.Value = "";
+        if (text_noThanksTapToContinue != null) LocalizedText.Bind(text_noThanksTapToContinue, skinScreens.none);
     }
 
     public void OnClickClaimSkin() => AD.OpenVideo(AdNames.Video_UnlockSkin,

@@ -4,6 +4,7 @@ using Brickway.Engine.Tweening;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
 using Brickway.Game.Levels.Tiles;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Economy.Skins;
 
@@ -25,7 +26,7 @@ public sealed class PanelBuy : Behaviour
     public GameObject? ownedText;
     public float modelScale = 1f;
     /// <summary>The names the player sees, skin i at index i, and the label that shows the one on offer.</summary>
-    public string[] names = [];
+    public LanguageText[] names = [];
     public Text? nameText;
 
     public GameObject? model, modelColorized;
@@ -50,7 +51,7 @@ public sealed class PanelBuy : Behaviour
         {
             if (IsOpen) btnClose?.SetActive(true);
         }).SetLink(GameObject);
-        if (nameText != null) nameText.Value = index >= 0 && index < names.Length ? names[index] : "";
+        if (nameText != null) LocalizedText.Bind(nameText, index >= 0 && index < names.Length ? names[index] : skinScreens.none);
         DestroyModels();
         if (positionToPlaceModel == null || index < 0 || index >= gameObjectsSkin.Count) return;
         model = positionToPlaceModel.Place(gameObjectsSkin[index], 0, Vector3.Zero, modelScale, animate: true);

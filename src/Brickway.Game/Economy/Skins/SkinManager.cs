@@ -6,6 +6,7 @@ using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
 using Brickway.Game.Data;
 using Brickway.Game.Shell;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Economy.Skins;
 
@@ -42,8 +43,8 @@ public sealed partial class SkinManager : Behaviour, IBootSkins, IHeroSkinStore
     public int selectionnedSkinIndex;
     public bool isSkinAdReady = true;
 
-    public const string StageLabel = "闯关解锁";
-    public const string OrderLabel = "订单解锁";
+    public static readonly LanguageText StageLabel = skinScreens.stageUnlock;
+    public static readonly LanguageText OrderLabel = skinScreens.orderUnlock;
 
     /// <summary>The skin manager of the running scene, or none.</summary>
     public static SkinManager? Find() => Engine.Runtime.World.Current.FindObjectOfType<SkinManager>(includeInactive: true);

@@ -10,6 +10,7 @@ using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
+using Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Economy.Skins;
 
@@ -39,7 +40,7 @@ public sealed class UnlockSkinCanvas : Behaviour, IUnlockSkinCheck
     public RawImage? picture;
     public float modelScale = 1f;
     /// <summary>The names the player sees, skin i at index i, and the label that shows the one on offer.</summary>
-    public string[] names = [];
+    public LanguageText[] names = [];
     public Text? nameText;
 
     // State
@@ -94,7 +95,7 @@ public sealed class UnlockSkinCanvas : Behaviour, IUnlockSkinCheck
 
     public void UpdateModel(int index)
     {
-        if (nameText != null) nameText.Value = index >= 0 && index < names.Length ? names[index] : "";
+        if (nameText != null) LocalizedText.Bind(nameText, index >= 0 && index < names.Length ? names[index] : skinScreens.none);
         if (modelPos == null || index < 0 || index >= gameObjectsSkin.Count) return;
         model = modelPos.Place(gameObjectsSkin[index], 0, Vector3.Zero, modelScale, animate: false);
         modelColorized = modelPos.Place(gameObjectsSkin[index], 0, Vector3.Zero, modelScale, animate: true);

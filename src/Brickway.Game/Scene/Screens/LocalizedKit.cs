@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
@@ -37,14 +36,7 @@ public static class LocalizedKit
     }
 
     /// <summary>Puts the text on the entry (with its placeholders filled by <paramref name="args"/>) and keeps it there.</summary>
-    public static Text Localize(Text text, LanguageText entry, params object[] args)
-    {
-        text.Value = args.Length == 0 ? entry.Text : string.Format(CultureInfo.InvariantCulture, entry.Text, args);
-        var localized = text.GameObject.GetComponent<LocalizedText>() ?? text.GameObject.AddComponent<LocalizedText>();
-        localized.entry = entry;
-        localized.args = args;
-        return text;
-    }
+    public static Text Localize(Text text, LanguageText entry, params object[] args) => LocalizedText.Bind(text, entry, args);
 
     private static void LocalizeLabel(GameObject button, LanguageText label)
     {

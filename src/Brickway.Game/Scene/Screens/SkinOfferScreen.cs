@@ -4,7 +4,9 @@ using Brickway.Engine.Mathematics;
 using Brickway.Engine.UI;
 using Brickway.Game.Economy.Skins;
 using Brickway.Game.Scene.Hero;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -22,7 +24,7 @@ public static class SkinOfferScreen
         var gauge = root.AddComponent<GaugeNewSkin>();
         var offer = root.AddComponent<NewSkinOffer>();
         offer.gaugeScript = gauge;
-        Label(root.Transform, "Title", Top, new Vector2(0, 24), new Vector2(640, 90), "新皮肤", ScreenStyle.Title + 4, ScreenStyle.Gold, outline: true);
+        Label(root.Transform, "Title", Top, new Vector2(0, 24), new Vector2(640, 90), L.skinScreens.offerTitle, ScreenStyle.Title + 4, ScreenStyle.Gold, outline: true);
         offer.nameText = Label(root.Transform, "Name", Top, new Vector2(0, 108), new Vector2(600, 50), "", ScreenStyle.Body + 4, Color.White, outline: true);
         offer.names = [.. HeroSkins.Catalog.Select(e => e.DisplayName)];
         Box(root.Transform, "Halo", Top, new Vector2(-150, 170), new Vector2(320, 320), Color.White.WithAlpha(0.12f), 0, "circle");
@@ -46,11 +48,11 @@ public static class SkinOfferScreen
         gauge.text_Add_Percentage = more.Transform.Find("Face/Label")!.GameObject.GetComponent<Text>();
         offer.addPercentageButton = more.GameObject;
         var claim = Button(root.Transform, "ClaimButton", Top, new Vector2(180, 230), new Vector2(300, 110), ScreenStyle.Green, ScreenStyle.GreenDark,
-            "领取", offer.OnClickClaimSkin, icon: "video", active: false);
+            L.skinScreens.claim, offer.OnClickClaimSkin, icon: "video", active: false);
         claim.GameObject.AddComponent<ClaimNewSkin>();
         offer.buttonRVSkinOffer = claim.GameObject;
 
-        var noThanks = TextButton(root.Transform, "NoThanksButton", Top, new Vector2(180, 380), new Vector2(300, 70), "点击继续", offer.OnClickNoThanks);
+        var noThanks = TextButton(root.Transform, "NoThanksButton", Top, new Vector2(180, 380), new Vector2(300, 70), L.skinScreens.tapToContinue, offer.OnClickNoThanks);
         offer.noThanksButton = noThanks;
         var text = noThanks.GameObject.GetComponentInChildren<Text>(true)!;
         offer.text_noThanksTapToContinue = text;

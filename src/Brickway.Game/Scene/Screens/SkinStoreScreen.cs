@@ -6,7 +6,9 @@ using Brickway.Engine.UI;
 using Brickway.Game.Economy.Skins;
 using Brickway.Game.Scene.Hero;
 using Brickway.Game.UI;
+using static Brickway.Game.Scene.Screens.LocalizedKit;
 using static Brickway.Game.Scene.Screens.UiKit;
+using L = Brickway.Game.UI.Localization;
 
 namespace Brickway.Game.Scene.Screens;
 
@@ -54,7 +56,7 @@ public static class SkinStoreScreen
         var card = Box(panel.Transform, "Card", Center, Vector2.Zero, new Vector2(684, 1190), ScreenStyle.Card, ScreenStyle.CardRadius);
         Box(card.Transform, "HeaderBase", Top, new Vector2(0, 70), new Vector2(684, 60), StoreBlue);
         var header = Box(card.Transform, "Header", Top, Vector2.Zero, new Vector2(684, 130), StoreBlue, ScreenStyle.CardRadius);
-        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(500, 110), "角色皮肤", ScreenStyle.Title, Color.White, outline: true);
+        Label(header.Transform, "Title", Center, Vector2.Zero, new Vector2(500, 110), L.panels.skins, ScreenStyle.Title, Color.White, outline: true);
         Button(card.Transform, "CloseButton", TopRight, new Vector2(-20, 25), new Vector2(80, 80), ScreenStyle.Red, ScreenStyle.OrangeDark, "×", store.ClosePanel, fontSize: ScreenStyle.Big);
 
         var (chip, amount, coin) = CoinChip(card.Transform, "Coins", TopLeft, new Vector2(24, 150));
@@ -153,7 +155,7 @@ public static class SkinStoreScreen
         buy.panel = preview.AddComponent<RawImage>();
         buy.names = [.. HeroSkins.Catalog.Select(e => e.DisplayName)];
         buy.nameText = Label(box.Transform, "Name", Top, new Vector2(0, 30), new Vector2(440, 60), "", ScreenStyle.Big, ScreenStyle.Ink);
-        buy.ownedText = Label(box.Transform, "Owned", Bottom, new Vector2(0, -110), new Vector2(500, 70), "已拥有", ScreenStyle.Big, ScreenStyle.GreenDark, active: false).GameObject;
+        buy.ownedText = Label(box.Transform, "Owned", Bottom, new Vector2(0, -110), new Vector2(500, 70), L.skinScreens.owned, ScreenStyle.Big, ScreenStyle.GreenDark, active: false).GameObject;
 
         var buyButton = Button(box.Transform, "BuyButton", Bottom, new Vector2(0, -70), new Vector2(400, 116), ScreenStyle.Green, ScreenStyle.GreenDark,
             "0", manager.PressButtonBuy, icon: "coin", active: false);
@@ -163,8 +165,8 @@ public static class SkinStoreScreen
         manager.buyBtn = buyButton;
         manager.buttonPriceText = buyButton.Transform.Find("Face/Label")!.GameObject.GetComponent<Text>();
         manager.adsBtn = ads.GameObject;
-        manager.shadowCompleteLvlsText = Label(box.Transform, "StageText", Bottom, new Vector2(0, -200), new Vector2(520, 60), "继续闯关即可获得", ScreenStyle.Body, ScreenStyle.InkSoft, active: false).GameObject;
-        manager.orderUnlockText = Label(box.Transform, "OrderText", Bottom, new Vector2(0, -110), new Vector2(520, 60), "完成订单获得", ScreenStyle.Body, ScreenStyle.Blue, active: false).GameObject;
+        manager.shadowCompleteLvlsText = Label(box.Transform, "StageText", Bottom, new Vector2(0, -200), new Vector2(520, 60), L.skinScreens.keepPlaying, ScreenStyle.Body, ScreenStyle.InkSoft, active: false).GameObject;
+        manager.orderUnlockText = Label(box.Transform, "OrderText", Bottom, new Vector2(0, -110), new Vector2(520, 60), L.skinScreens.fromOrders, ScreenStyle.Body, ScreenStyle.Blue, active: false).GameObject;
         buy.btnClose = Button(box.Transform, "CloseButton", TopRight, new Vector2(-20, 20), new Vector2(76, 76), ScreenStyle.Red, ScreenStyle.OrangeDark,
             "×", buy.CloseWindow, fontSize: ScreenStyle.Big, active: false).GameObject;
         manager.panelBuy = root;

@@ -11,6 +11,16 @@ public sealed class LocalizedText : Behaviour
     public LanguageText? entry;
     public object[] args = [];
 
+    /// <summary>Puts the text on the entry (its placeholders filled by <paramref name="args"/>) and keeps it there.</summary>
+    public static Text Bind(Text text, LanguageText entry, params object[] args)
+    {
+        var localized = text.GameObject.GetComponent<LocalizedText>() ?? text.GameObject.AddComponent<LocalizedText>();
+        localized.entry = entry;
+        localized.args = args;
+        text.Value = args.Length == 0 ? entry.Text : string.Format(CultureInfo.InvariantCulture, entry.Text, args);
+        return text;
+    }
+
     protected override void OnEnable()
     {
         GameLanguage.OnLanguageChanged += Refresh;
