@@ -56,7 +56,8 @@ public static class MenuScreen
         Button(root, "UpgradeButton", new Vector2(1f, 0.5f), new Vector2(-30, 80), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
             L.menu.upgrades, () => GameManager.uiManager?.OpenPanel(UIPanelType.Upgrade), fontSize: ScreenStyle.Body);
 
-        Button(root, "PuckSkinButton", new Vector2(0f, 0.5f), new Vector2(30, -50), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
+        // Right column, above the upgrades: the left one holds the skin store button and, from level 4, the orders.
+        Button(root, "PuckSkinButton", new Vector2(1f, 0.5f), new Vector2(-30, -50), new Vector2(150, 96), ScreenStyle.Orange, ScreenStyle.OrangeDark,
             L.shop.blocks, menu.OnClickPuckSkinButton, fontSize: ScreenStyle.Body);
 
         var swipe = panel.GameObject.AddComponent<SwipeDetector>();
