@@ -76,13 +76,14 @@ public static class LevelSolver
     private static SearchResult Search(LevelGrid grid, SolverState start, int stateLimit, Func<int, GridDirection, SolverState, bool> onGoal)
     {
         var tree = new SearchTree();
-        var frontier = new Queue<(SolverState State, int Node)>();
-        frontier.Enqueue((start, tree.Add(-1, GridDirection.North)));
-        var seen = new HashSet<SolverState>(SolverState.Comparer) { start };
+        // Breadth first, the states found are the queue: state number n is tree node n, and the search reads them in order.
+        var seen = new SeenStates();
+        seen.Add(start);
+        tree.Add(-1, GridDirection.North);
         int deepest = start.Segment;
-        while (frontier.TryDequeue(out var item))
+        for (int node = 0; node < seen.Count; node++)
         {
-            var (current, node) = item;
+            var current = seen[node];
             deepest = Math.Max(deepest, current.Segment);
             foreach (var d in GridDirections.All)
             {
@@ -93,8 +94,8 @@ public static class LevelSolver
                     if (onGoal(node, d, next)) return new SearchResult(tree, null, deepest);
                     continue;
                 }
-                if (!seen.Add(next)) continue;
-                frontier.Enqueue((next, tree.Add(node, d)));
+                if (seen.Add(next) < 0) continue;
+                tree.Add(node, d);
                 if (tree.Count > stateLimit) return new SearchResult(tree, $"gave up after {stateLimit} states", deepest);
             }
         }

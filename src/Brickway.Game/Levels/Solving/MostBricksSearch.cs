@@ -29,20 +29,46 @@ internal sealed class MostBricksSearch
         return new SolveResult(false, [], search.tree.Count, search.failure ?? "no way to the end run");
     }
 
-    /// <summary>Searches the piece the ways in stand on; the best arrival at the trigger, or null.</summary>
+    /// <summary>Searches the piece the ways in stand on, then the pieces after it; the best arrival at the trigger, or null.</summary>
     private (int Node, GridDirection Swipe, int Bricks)? Piece(List<Way> sources)
+    {
+        // The piece's own storage is gone by now: only its ways out are held while the pieces after it are searched.
+        var (goal, exits) = SearchPiece(sources);
+        if (goal != null || failure != null) return goal;
+
+        // Onto the next piece with as many bricks as can be had, the fewer only if the fuller ways get nowhere.
+        foreach (var group in exits.GroupBy(e => e.State.Bricks).OrderByDescending(g => g.Key))
+        {
+            var next = group.Select(e => new Way(e.State, tree.Add(e.Node, e.Swipe), e.Depth)).ToList();
+            var found = Piece(next);
+            if (found != null || failure != null) return found;
+        }
+        return null;
+    }
+
+    private readonly record struct Queued(int Number, int Node, int Depth);
+
+    private readonly record struct Exit(SolverState State, int Node, GridDirection Swipe, int Depth);
+
+    /// <summary>One piece searched in full: its best arrival at the trigger, else its ways out (the first found of each state), in the order found.</summary>
+    private ((int Node, GridDirection Swipe, int Bricks)? Goal, List<Exit> Exits) SearchPiece(List<Way> sources)
     {
         int segment = sources[0].State.Segment;
         sources.Sort((a, b) => a.Depth.CompareTo(b.Depth));
-        var frontier = new Queue<Way>();
-        var seen = new HashSet<SolverState>(SolverState.Comparer);
-        var exits = new Dictionary<SolverState, (int Node, GridDirection Swipe, int Depth)>(SolverState.Comparer);
+        var frontier = new Queue<Queued>();
+        var seen = new SeenStates();
+        var exitStates = new SeenStates();
+        var exits = new List<Exit>();
         (int Node, GridDirection Swipe, int Bricks)? goal = null;
         int nextSource = 0;
         void Seed(int upToDepth)
         {
             for (; nextSource < sources.Count && sources[nextSource].Depth <= upToDepth; nextSource++)
-                if (seen.Add(sources[nextSource].State)) frontier.Enqueue(sources[nextSource]);
+            {
+                var source = sources[nextSource];
+                int n = seen.Add(source.State);
+                if (n >= 0) frontier.Enqueue(new Queued(n, source.Node, source.Depth));
+            }
         }
         Seed(sources[0].Depth);
         while (true)
@@ -54,9 +80,10 @@ internal sealed class MostBricksSearch
                 continue;
             }
             Seed(way.Depth + 1); // the ways in one swipe deeper belong before anything this state leads to
+            var current = seen[way.Number];
             foreach (var d in GridDirections.All)
             {
-                var (outcome, next) = SlideSimulator.Swipe(grid, way.State, d);
+                var (outcome, next) = SlideSimulator.Swipe(grid, current, d);
                 if (outcome == SlideOutcome.Lost) continue;
                 if (outcome == SlideOutcome.Goal)
                 {
@@ -65,28 +92,19 @@ internal sealed class MostBricksSearch
                 }
                 if (next.Segment != segment)
                 {
-                    exits.TryAdd(next, (way.Node, d, way.Depth + 1));
+                    if (exitStates.Add(next) >= 0) exits.Add(new Exit(next, way.Node, d, way.Depth + 1));
                     continue;
                 }
-                if (!seen.Add(next)) continue;
-                frontier.Enqueue(new Way(next, tree.Add(way.Node, d), way.Depth + 1));
+                int number = seen.Add(next);
+                if (number < 0) continue;
+                frontier.Enqueue(new Queued(number, tree.Add(way.Node, d), way.Depth + 1));
                 if (tree.Count > stateLimit)
                 {
                     failure = $"gave up after {stateLimit} states";
-                    return null;
+                    return (null, []);
                 }
             }
         }
-        if (goal != null) return goal;
-
-        // Onto the next piece with as many bricks as can be had, the fewer only if the fuller ways get nowhere.
-        seen = null;
-        foreach (var group in exits.GroupBy(e => e.Key.Bricks).OrderByDescending(g => g.Key))
-        {
-            var next = group.Select(e => new Way(e.Key, tree.Add(e.Value.Node, e.Value.Swipe), e.Value.Depth)).ToList();
-            var found = Piece(next);
-            if (found != null || failure != null) return found;
-        }
-        return null;
+        return (goal, goal == null ? exits : []);
     }
 }
