@@ -60,6 +60,24 @@ public class SkinStoreTests
         Assert.Equal((sold ? 0 : 99, sold, sold ? Ninja : 0), (values.money.Value, SharedValues.Current.unlockedSkins[Ninja], SharedValues.Current.selectionnedSkin.Value));
     }
 
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(99, false)]
+    public void The_one_press_purchase_buys_at_exactly_the_price_and_closes_the_pop_up(int wallet, bool sold)
+    {
+        using var f = new FlowFixture();
+        var m = OpenStore(f);
+        var values = SharedValues.Current;
+        values.money.Value = wallet;
+        m.allButton[Ninja].OnClick();
+        m.UnlockFirstSkin();
+        f.Host.Step();
+
+        Assert.Equal((sold ? 0 : 99, sold, sold ? Ninja : 0), (values.money.Value, values.unlockedSkins[Ninja], values.selectionnedSkin.Value));
+        Assert.Equal(!sold, m.panelBuy!.ActiveSelf);
+        Assert.Equal(!sold, FloatTip.inst!.VisibleTips().Contains(FloatTip.NotEnoughCoins));
+    }
+
     [Fact]
     public void A_three_video_skin_counts_each_video_and_unlocks_and_is_worn_at_the_third()
     {

@@ -101,16 +101,7 @@ public sealed partial class SkinManager
     public void PressButtonBuy()
     {
         int i = PressedIndex;
-        if (i < 0 || TestSkinUnlocked(i)) return;
-        int price = PriceOf(i);
-        if (moneyGeneral.Value < price)
-        {
-            FloatTip.Show(FloatTip.NotEnoughCoins, 2);
-            return;
-        }
-        Spend(price);
-        Select(i);
-        SetUnlocked(i);
+        if (i < 0 || TestSkinUnlocked(i) || !PayAndOwn(i)) return;
         HideBuyButton();
         panelBuyLean?.TurnOnColorizedModel();
         Save();
@@ -131,15 +122,7 @@ public sealed partial class SkinManager
                 PressButtonAds();
                 return;
             case SkinType.normal:
-                int price = PriceOf(i);
-                if (moneyGeneral.Value < price)
-                {
-                    FloatTip.Show(FloatTip.NotEnoughCoins, 2);
-                    return;
-                }
-                Spend(price);
-                Select(i);
-                SetUnlocked(i);
+                if (!PayAndOwn(i)) return;
                 panelBuyLean?.CloseWindow();
                 HideBuyButton();
                 RefreshSkinStore();
@@ -147,6 +130,21 @@ public sealed partial class SkinManager
                 Save();
                 return;
         }
+    }
+
+    /// <summary>Both coin purchases start here: short of coins, the tip and nothing else; else paid, worn and owned.</summary>
+    private bool PayAndOwn(int i)
+    {
+        int price = PriceOf(i);
+        if (moneyGeneral.Value < price)
+        {
+            FloatTip.Show(FloatTip.NotEnoughCoins, 2);
+            return false;
+        }
+        Spend(price);
+        Select(i);
+        SetUnlocked(i);
+        return true;
     }
 
     private void Spend(int price)
