@@ -4,7 +4,7 @@ using Brickway.Game.Levels.Solving;
 namespace Brickway.LevelTool.Generation;
 
 /// <summary>What one generated piece must be: its kind and name, how many rooms, how many swipes its best run takes, what it may use.</summary>
-public sealed record PieceOrder(PieceKind Kind, string Name, int Rooms, int MinSwipes, int MaxSwipes, Mechanic Allowed)
+public sealed record PieceOrder(PieceKind Kind, string Name, int Columns, int Rooms, int MinSwipes, int MaxSwipes, Mechanic Allowed)
 {
     public int RoomRowsMin { get; init; } = 4;
     public int RoomRowsMax { get; init; } = 7;
@@ -79,7 +79,7 @@ public sealed class PieceForge(ISet<string> usedRooms)
     {
         var m = order.Allowed;
         int rows = rng.Next(order.RoomRowsMin, order.RoomRowsMax + 1);
-        return new RoomRecipe(rows, rng.Next(3, 8), m.HasFlag(Mechanic.Corner), m.HasFlag(Mechanic.Arrow), m.HasFlag(Mechanic.Stop),
+        return new RoomRecipe(order.Columns, rows, rng.Next(3, 8) + (order.Columns - 11) / 2, m.HasFlag(Mechanic.Corner), m.HasFlag(Mechanic.Arrow), m.HasFlag(Mechanic.Stop),
             m.HasFlag(Mechanic.Hole), m.HasFlag(Mechanic.Teleport), m.HasFlag(Mechanic.Water), m.HasFlag(Mechanic.RisingWall))
         { BrickShare = 0.7 + rng.NextDouble() * 0.3 };
     }
@@ -120,7 +120,7 @@ public sealed class PieceForge(ISet<string> usedRooms)
     /// <summary>The piece file: headers, then the grid north first, rooms between walled door rows.</summary>
     public static string PieceText(PieceOrder order, IReadOnlyList<string[]> rooms, int? yield)
     {
-        string door = new string('#', RoomCarver.Columns / 2) + "." + new string('#', RoomCarver.Columns / 2);
+        string door = new string('#', order.Columns / 2) + "." + new string('#', order.Columns / 2);
         var south = new List<string> { door };
         foreach (var room in rooms)
         {
@@ -130,7 +130,7 @@ public sealed class PieceForge(ISet<string> usedRooms)
         var sb = new System.Text.StringBuilder();
         sb.Append("kind: ").Append(order.Kind.ToString().ToLowerInvariant()).Append('\n');
         sb.Append("title: ").Append(Title(rooms)).Append('\n');
-        sb.Append("columns: ").Append(RoomCarver.Columns).Append('\n');
+        sb.Append("columns: ").Append(order.Columns).Append('\n');
         if (yield is { } y) sb.Append("yield: ").Append(y).Append('\n');
         sb.Append('\n').Append("grid:").Append('\n');
         for (int i = south.Count - 1; i >= 0; i--) sb.Append(south[i]).Append('\n');

@@ -5,8 +5,8 @@ namespace Brickway.LevelTool.Generation;
 public sealed record PlannedPiece(PieceOrder Order, int Seed);
 
 /// <summary>
-/// A plan of generated pieces, one per line: <c>kind name rooms swipes rows seed [without mechanic...]</c>, e.g.
-/// <c>basic B031 2 6-8 4-6 31 teleport</c> (swipes and rows are MIN-MAX); <c>#</c> starts a comment.
+/// A plan of generated pieces, one per line: <c>kind name columns rooms swipes rows seed [without mechanic...]</c>,
+/// e.g. <c>basic B031 11 2 6-8 4-6 31 teleport</c> (swipes and rows are MIN-MAX); <c>#</c> starts a comment.
 /// </summary>
 public static class PiecePlan
 {
@@ -23,21 +23,23 @@ public static class PiecePlan
             if (line.Length == 0) continue;
             var f = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             string where = $"line {n + 1}";
-            if (f.Length < 6) throw new FormatException($"{where}: kind name rooms swipes rows seed [without...]");
+            if (f.Length < 7) throw new FormatException($"{where}: kind name columns rooms swipes rows seed [without...]");
             if (!Enum.TryParse<PieceKind>(f[0], true, out var kind) || kind is not (PieceKind.Basic or PieceKind.Long or PieceKind.Boss))
                 throw new FormatException($"{where}: kind must be basic, long or boss");
-            if (!int.TryParse(f[2], out int rooms) || rooms is < 1 or > 12) throw new FormatException($"{where}: rooms must be 1..12");
-            var (min, max) = Range(f[3], where);
-            var (rmin, rmax) = Range(f[4], where);
+            if (!int.TryParse(f[2], out int columns) || columns is < 9 or > PieceParser.MaxColumns || columns % 2 == 0)
+                throw new FormatException($"{where}: columns must be odd, 9..{PieceParser.MaxColumns}");
+            if (!int.TryParse(f[3], out int rooms) || rooms is < 1 or > 12) throw new FormatException($"{where}: rooms must be 1..12");
+            var (min, max) = Range(f[4], where);
+            var (rmin, rmax) = Range(f[5], where);
             if (rmin < 2 || rmax > 12) throw new FormatException($"{where}: room rows must be within 2-12");
-            if (!int.TryParse(f[5], out int seed)) throw new FormatException($"{where}: seed must be a number");
+            if (!int.TryParse(f[6], out int seed)) throw new FormatException($"{where}: seed must be a number");
             var allowed = Everything;
-            foreach (string word in f.Skip(6))
+            foreach (string word in f.Skip(7))
             {
                 if (!Enum.TryParse<Mechanic>(word.Replace("-", ""), true, out var m)) throw new FormatException($"{where}: unknown mechanic {word}");
                 allowed &= ~m;
             }
-            result.Add(new PlannedPiece(new PieceOrder(kind, f[1], rooms, min, max, allowed) { RoomRowsMin = rmin, RoomRowsMax = rmax }, seed));
+            result.Add(new PlannedPiece(new PieceOrder(kind, f[1], columns, rooms, min, max, allowed) { RoomRowsMin = rmin, RoomRowsMax = rmax }, seed));
         }
         return result;
     }

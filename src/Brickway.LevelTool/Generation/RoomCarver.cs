@@ -1,7 +1,7 @@
 namespace Brickway.LevelTool.Generation;
 
 /// <summary>What a carved room may hold, and how much of it.</summary>
-public sealed record RoomRecipe(int Rows, int Turns, bool Corners, bool Arrows, bool Stops, bool Holes, bool Teleports, bool Water, bool RisingWalls)
+public sealed record RoomRecipe(int Columns, int Rows, int Turns, bool Corners, bool Arrows, bool Stops, bool Holes, bool Teleports, bool Water, bool RisingWalls)
 {
     public double BrickShare { get; init; } = 0.6;
 }
@@ -15,11 +15,11 @@ public sealed record RoomRecipe(int Rows, int Turns, bool Corners, bool Arrows, 
 /// </summary>
 public sealed class RoomCarver
 {
-    public const int Columns = 11;
-    private const int Door = Columns / 2;
 
     private readonly Random rng;
     private readonly RoomRecipe recipe;
+    private int Columns => recipe.Columns;
+    private int Door => recipe.Columns / 2;
     private char[,] cells = new char[0, 0];
     private int[,] keep = new int[0, 0]; // how many slides stop against this wall
     private bool[,] open = new bool[0, 0];
