@@ -197,4 +197,5 @@ root.Subcommands.Add(solve);
 root.Subcommands.Add(yields);
 root.Subcommands.Add(stats);
 root.Subcommands.Add(Brickway.LevelTool.Generation.GenerateCommand.Create(piecesOption));
+root.Subcommands.Add(Brickway.LevelTool.Generation.GenerateCommand.CreatePlan(piecesOption));
 return root.Parse(args).Invoke();

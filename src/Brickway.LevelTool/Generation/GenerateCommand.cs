@@ -77,4 +77,30 @@ public static class GenerateCommand
         });
         return command;
     }
+
+    /// <summary>`plan --write FILE`: the generation plan for the pieces as they stand (see <see cref="PlanWriter"/>).</summary>
+    public static Command CreatePlan(Option<string?> piecesOption)
+    {
+        var write = new Option<string>("--write") { Description = "The plan file to write.", Required = true };
+        var command = new Command("plan", "Write the generation plan: the pieces above level 30 to generate, sized for the levels that meet them; "
+            + "the boss pieces are sized from the levels before them as they stand.");
+        command.Options.Add(write);
+        command.Options.Add(piecesOption);
+        command.SetAction(r =>
+        {
+            string folder = r.GetValue(piecesOption) ?? PieceLibrary.DefaultFolder;
+            var lib = PieceLibrary.Load(folder);
+            foreach (var e in lib.Errors) Console.Error.WriteLine(e);
+            if (lib.Errors.Count > 0) return 2;
+            try { File.WriteAllText(r.GetValue(write)!, PlanWriter.Write(lib, folder)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"cannot write the plan: {e.Message}");
+                return 1;
+            }
+            Console.WriteLine("plan written to " + r.GetValue(write));
+            return 0;
+        });
+        return command;
+    }
 }
