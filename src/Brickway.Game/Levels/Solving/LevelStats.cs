@@ -18,7 +18,10 @@ public sealed record LevelStats(int Level, int? FewestSwipes, int? MostBricks, d
         var mechanics = layout.Pieces.Aggregate(Mechanic.None, (m, p) => m | Pieces.Mechanics.Of(p.Piece));
         var fewest = LevelSolver.Solve(grid);
         var most = LevelSolver.SolveMostBricks(grid);
-        var space = StateSpace.Explore(grid, stateLimit);
+        // A player may walk back for bricks left behind: a state from which only that wins is no dead end.
+        var walking = LevelGrid.FromLayout(layout);
+        walking.WalkBack = true;
+        var space = StateSpace.Explore(walking, stateLimit);
         string? failure = fewest.Failure ?? most.Failure ?? space.Failure;
         bool spaced = space.Failure == null;
         return new LevelStats(level,

@@ -28,22 +28,23 @@ public sealed class StateSpace
 
     public static StateSpace Explore(LevelGrid grid, SolverState start, int stateLimit = DefaultStateLimit)
     {
-        var index = new Dictionary<SolverState, int>(SolverState.Comparer) { [start] = 0 };
-        var states = new List<SolverState> { start };
+        // Each state kept once, numbered in the order found; the breadth-first walk reads them in that order.
+        var states = new SeenStates();
+        states.Add(start);
         var edges = new List<int>();
         for (int i = 0; i < states.Count; i++)
         {
+            var current = states[i];
             foreach (var d in GridDirections.All)
             {
-                var (outcome, next) = SlideSimulator.Swipe(grid, states[i], d);
+                var (outcome, next) = SlideSimulator.Swipe(grid, current, d);
                 if (outcome == SlideOutcome.Lost) { edges.Add(Lost); continue; }
                 if (outcome == SlideOutcome.Goal) { edges.Add(Goal); continue; }
-                if (!index.TryGetValue(next, out int j))
+                int j = states.Find(next);
+                if (j < 0)
                 {
                     if (states.Count >= stateLimit) return new StateSpace { Failure = $"gave up after {stateLimit} states" };
-                    j = states.Count;
-                    index.Add(next, j);
-                    states.Add(next);
+                    j = states.Add(next);
                 }
                 edges.Add(j);
             }
