@@ -196,4 +196,5 @@ root.Subcommands.Add(show);
 root.Subcommands.Add(solve);
 root.Subcommands.Add(yields);
 root.Subcommands.Add(stats);
+root.Subcommands.Add(Brickway.LevelTool.Generation.GenerateCommand.Create(piecesOption));
 return root.Parse(args).Invoke();

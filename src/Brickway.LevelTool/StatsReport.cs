@@ -32,7 +32,9 @@ public static class StatsReport
         var sb = new StringBuilder();
         sb.AppendLine($"{"level",5} {"fewest",6} {"most",5} {"losing",7} {"dead",7} {"states",8}  mechanics");
         foreach (var x in rows)
-            sb.AppendLine($"{x.Level,5} {Num(x.FewestSwipes),6} {Num(x.MostBricks),5} {Pct(x.LosingSwipeShare),7} {Pct(x.DeadEndShare),7} {Num(x.States),8}  {Mechanics.Names(x.Mechanics)}");
+            sb.AppendLine($"{x.Level,5} {Num(x.FewestSwipes),6} {Num(x.MostBricks),5} {Pct(x.LosingSwipeShare),7} {Pct(x.DeadEndShare) + (x.KeptAhead ? "*" : ""),7} {Num(x.States),8}  {Mechanics.Names(x.Mechanics)}");
+        if (rows.Any(x => x.KeptAhead))
+            sb.AppendLine($"* more than {StateLimit:N0} states walking back: measured keeping to the pieces ahead, so its dead ends include some a player wins by going back");
         return sb.ToString();
     }
 

@@ -59,6 +59,12 @@ public sealed class Data : Behaviour
     /// </summary>
     public bool keepFileUntouched;
 
+    /// <summary>
+    /// Scene setting: the level a cheat starts on (0: none). The in-memory current level is set to it at the first
+    /// scene, so the level built, the HUD, the boss pop-up and the analytics agree, and a win goes on to the next one.
+    /// </summary>
+    public int cheatLevel;
+
     protected override void Awake()
     {
         LinkSharedValues();
@@ -81,6 +87,7 @@ public sealed class Data : Behaviour
         else if (state.instance != this) GameObject.Destroy(GameObject);
         if (startUp) LoadFile(atStartUp: true);
         state.memoryLoaded = true;
+        if (startUp && cheatLevel > 0 && state.keepFileUntouched) variableLevel.Value = Math.Min(cheatLevel, MaxLevel);
     }
 
     public int GetCurrentLevel() => variableLevel.Value;

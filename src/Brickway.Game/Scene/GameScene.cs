@@ -33,11 +33,12 @@ public static class GameScene
         var launch = LaunchSettings.Of(world);
         // The skin set is known before the save is read, so a save's selected skin can be checked against it.
         HeroSkins.Ensure(Data.SharedValues.Of(world));
-        SaveFileContent.Build(keepFileUntouched: launch.CheatLevel > 0);
+        SaveFileContent.Build(launch.CheatLevel);
         MusicContent.Build();
         BrickSkinContent.Register();
         StageContent.Build();
-        var level = LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions(CheatLevel: launch.CheatLevel));
+        // A cheat level is the in-memory current level from the first scene on (see Data.cheatLevel).
+        var level = LevelScene.Build(PieceLibrary.Shipped, new LevelSceneOptions());
         var hero = HeroScene.Build();
         ThemeSettings.UseTrail(level.Themes, hero.Trail.GetComponent<TrailRenderer>());
         QualityEffects.Build(LevelMaterials.Current, world.FindObjectOfType<WaterDrift>(), hero.Trail.GetComponent<TrailRenderer>());
@@ -61,8 +62,8 @@ public static class GameScene
 /// </summary>
 internal static class SaveFileContent
 {
-    public static void Build(bool keepFileUntouched) =>
-        new GameObject("Data").AddComponent(new Data.Data { keepFileUntouched = keepFileUntouched });
+    public static void Build(int cheatLevel) =>
+        new GameObject("Data").AddComponent(new Data.Data { keepFileUntouched = cheatLevel > 0, cheatLevel = cheatLevel });
 }
 
 /// <summary>Light, ambient and fog: the stage the level is built on (the camera rides the hero's rig).</summary>

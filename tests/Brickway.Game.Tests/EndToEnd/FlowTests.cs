@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickway.Engine.Mathematics;
 using Brickway.Game.Gameplay.Autopilot;
+using Brickway.Game.Levels.Building;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
@@ -30,6 +31,17 @@ public class FlowTests
         run.Host.Step();
         Assert.True(run.Player.swipeAllow);
         Assert.Equal(Brickway.Game.Levels.Tiles.Direction.Zero, run.Player.swipeRecorder!.DirectionRecorded());
+    }
+
+    [Fact]
+    public void A_cheat_level_is_the_level_built_shown_and_won_and_the_win_goes_on_to_the_next()
+    {
+        using var run = new GameRun(autoplay: true, cheatLevel: 10);
+        run.StepUntil(() => run.Find<MenuCanvas>() is { loadingDone: true }, "the loading bar");
+        Assert.Equal(10, run.Find<LevelBuilder>()!.currentLevel);
+        Assert.Equal(10, run.Level);
+        Assert.Contains(run.Host.World.FindObjectsOfType<LevelText>(includeInactive: true), t => t.GameObject.GetComponent<Brickway.Engine.UI.Text>()?.Value == "关卡 10");
+        run.StepUntil(() => run.Level == 11 && run.Find<LevelBuilder>() is { currentLevel: 11 }, "level 11 after the boss level", 20000);
     }
 
     [Fact]

@@ -1,0 +1,56 @@
+using System.CommandLine;
+using Brickway.Game.Levels.Pieces;
+
+namespace Brickway.LevelTool.Generation;
+
+/// <summary>
+/// `generate --plan FILE`: writes the pieces a plan orders, each made of rooms carved for it and checked by the
+/// solver (see <see cref="PieceForge"/>). Rooms of the other pieces in the folder are never used again; the pieces
+/// the plan names are replaced.
+/// </summary>
+public static class GenerateCommand
+{
+    public static Command Create(Option<string?> piecesOption)
+    {
+        var plan = new Option<string>("--plan") { Description = "The plan: one piece per line (see assets/pieces/FORMAT.md).", Required = true };
+        var command = new Command("generate", "Write the pieces a plan orders, of rooms carved for them and checked by the solver: every brick "
+            + "can be taken, no reachable state is a dead end, no trigger has to be crossed twice in a row, no room of another piece is used again.");
+        command.Options.Add(plan);
+        command.Options.Add(piecesOption);
+        command.SetAction(r =>
+        {
+            string folder = r.GetValue(piecesOption) ?? PieceLibrary.DefaultFolder;
+            List<PlannedPiece> orders;
+            try { orders = PiecePlan.Parse(File.ReadAllText(r.GetValue(plan)!)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"--plan: {e.Message}");
+                return 2;
+            }
+            var lib = PieceLibrary.Load(folder);
+            foreach (var e in lib.Errors) Console.Error.WriteLine(e);
+            if (lib.Errors.Count > 0) return 2;
+            var replaced = orders.Select(o => o.Order.Name).ToHashSet();
+            var used = new HashSet<string>(lib.All.Where(p => !replaced.Contains(p.Name)).SelectMany(PieceRooms.Of));
+            var forge = new PieceForge(used);
+            var results = new ForgedPiece?[orders.Count];
+            // The largest first, so they do not hold the cores up alone at the end.
+            var byCost = Enumerable.Range(0, orders.Count).OrderByDescending(i => orders[i].Order.MaxSwipes).ToArray();
+            Parallel.ForEach(byCost, i => results[i] = forge.Forge(orders[i].Order, orders[i].Seed));
+            int failed = 0;
+            for (int i = 0; i < orders.Count; i++)
+            {
+                var (order, f) = (orders[i].Order, results[i]);
+                if (f == null) { Console.WriteLine($"{order.Name}: no piece found"); failed++; continue; }
+                string sub = Path.Combine(folder, order.Kind.ToString().ToLowerInvariant());
+                Directory.CreateDirectory(sub);
+                foreach (var old in Directory.EnumerateFiles(folder, order.Name + PieceLibrary.Extension, SearchOption.AllDirectories)) File.Delete(old);
+                File.WriteAllText(Path.Combine(sub, order.Name + PieceLibrary.Extension), f.Text);
+                Console.WriteLine($"{order.Name}: {f.Swipes} swipes, {f.Piece.BrickCount} bricks, yield {f.Yield}, {f.Piece.PatternLength} rows, "
+                    + $"{f.States} states, losing swipes {f.LosingShare:P0}, {Mechanics.Names(Mechanics.Of(f.Piece))}");
+            }
+            return failed == 0 ? 0 : 1;
+        });
+        return command;
+    }
+}
