@@ -27,6 +27,30 @@ public static class GenerateCommand
                 Console.Error.WriteLine($"--plan: {e.Message}");
                 return 2;
             }
+            for (int i = 0; i < orders.Count; i++)
+            {
+                if (orders[i].BaseFile is not { } file) continue;
+                string path = Path.GetFullPath(Path.Combine(folder, file));
+                if (!path.StartsWith(Path.GetFullPath(folder), StringComparison.Ordinal) || !File.Exists(path))
+                {
+                    Console.Error.WriteLine($"--plan: {orders[i].Order.Name}: no piece {file} in the pieces folder");
+                    return 2;
+                }
+                var (piece, errors) = PieceParser.Parse(File.ReadAllText(path), Path.GetFileName(path));
+                foreach (var e in errors) Console.Error.WriteLine(e);
+                if (piece == null || errors.Count > 0) return 2;
+                if (piece.Columns != orders[i].Order.Columns)
+                {
+                    Console.Error.WriteLine($"--plan: {orders[i].Order.Name}: {file} is {piece.Columns} columns wide, the plan says {orders[i].Order.Columns}");
+                    return 2;
+                }
+                orders[i] = orders[i] with { Order = orders[i].Order with { Base = new PieceBase(piece) } };
+                if (PieceForge.Unfit(orders[i].Order) is { } why)
+                {
+                    Console.Error.WriteLine($"--plan: {orders[i].Order.Name}: {file} cannot be built on: {why}");
+                    return 2;
+                }
+            }
             var lib = PieceLibrary.Load(folder);
             foreach (var e in lib.Errors) Console.Error.WriteLine(e);
             if (lib.Errors.Count > 0) return 2;

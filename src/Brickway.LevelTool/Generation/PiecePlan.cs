@@ -2,11 +2,13 @@ using Brickway.Game.Levels.Pieces;
 
 namespace Brickway.LevelTool.Generation;
 
-public sealed record PlannedPiece(PieceOrder Order, int Seed);
+/// <param name="BaseFile">The hand-made piece the new rooms stack on (<c>on:FILE</c>, relative to the pieces folder), or null.</param>
+public sealed record PlannedPiece(PieceOrder Order, int Seed, string? BaseFile = null);
 
 /// <summary>
 /// A plan of generated pieces, one per line: <c>kind name columns rooms swipes rows seed [without mechanic...]</c>,
-/// e.g. <c>basic B031 11 2 6-8 4-6 31 teleport</c> (swipes and rows are MIN-MAX); <c>#</c> starts a comment.
+/// e.g. <c>basic B031 11 2 6-8 4-6 31 teleport</c> (swipes and rows are MIN-MAX); <c>on:boss/W05.base</c> among the
+/// trailing words stacks the new rooms on that hand-made piece; <c>#</c> starts a comment.
 /// </summary>
 public static class PiecePlan
 {
@@ -34,12 +36,14 @@ public static class PiecePlan
             if (rmin < 2 || rmax > 12) throw new FormatException($"{where}: room rows must be within 2-12");
             if (!int.TryParse(f[6], out int seed)) throw new FormatException($"{where}: seed must be a number");
             var allowed = Everything;
+            string? baseFile = null;
             foreach (string word in f.Skip(7))
             {
+                if (word.StartsWith("on:", StringComparison.Ordinal)) { baseFile = word[3..]; continue; }
                 if (!Enum.TryParse<Mechanic>(word.Replace("-", ""), true, out var m)) throw new FormatException($"{where}: unknown mechanic {word}");
                 allowed &= ~m;
             }
-            result.Add(new PlannedPiece(new PieceOrder(kind, f[1], columns, rooms, min, max, allowed) { RoomRowsMin = rmin, RoomRowsMax = rmax }, seed));
+            result.Add(new PlannedPiece(new PieceOrder(kind, f[1], columns, rooms, min, max, allowed) { RoomRowsMin = rmin, RoomRowsMax = rmax }, seed, baseFile));
         }
         return result;
     }

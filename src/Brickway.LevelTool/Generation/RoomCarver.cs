@@ -3,6 +3,9 @@ namespace Brickway.LevelTool.Generation;
 /// <summary>What a carved room may hold, and how much of it.</summary>
 public sealed record RoomRecipe(int Columns, int Rows, int Turns, bool Corners, bool Arrows, bool Stops, bool Holes, bool Teleports, bool Water, bool RisingWalls)
 {
+    /// <summary>The column of the door below the room (the exit door above is always the middle one); -1: the middle.</summary>
+    public int Entry { get; init; } = -1;
+
     public double BrickShare { get; init; } = 0.6;
 }
 
@@ -20,6 +23,7 @@ public sealed class RoomCarver
     private readonly RoomRecipe recipe;
     private int Columns => recipe.Columns;
     private int Door => recipe.Columns / 2;
+    private int Entry => recipe.Entry < 0 ? Door : recipe.Entry;
     private char[,] cells = new char[0, 0];
     private int[,] keep = new int[0, 0]; // how many slides stop against this wall
     private bool[,] open = new bool[0, 0];
@@ -46,11 +50,11 @@ public sealed class RoomCarver
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < Columns; c++) cells[r, c] = '#';
 
-        // The hero comes in sliding north up the middle column.
-        Open(0, Door);
+        // The hero comes in sliding north through the door below.
+        Open(0, Entry);
         int up = rng.Next(0, rows - 2);
-        if (!TryRun((0, Door), 1, 0, up, false)) return null;
-        var pos = (R: up, C: Door);
+        if (!TryRun((0, Entry), 1, 0, up, false)) return null;
+        var pos = (R: up, C: Entry);
         int dr = 1, dc = 0;
         for (int turn = 0; turn < recipe.Turns; turn++)
         {
@@ -90,7 +94,7 @@ public sealed class RoomCarver
         var b = (R: from.R + dr * (length + 1), C: from.C + dc * (length + 1));
         // The blocker is a wall of the room, the room's border, or a door row away from the door.
         bool border = b.R < 0 || b.R >= recipe.Rows || b.C <= 0 || b.C >= Columns - 1;
-        if (border && b.C == Door && (b.R < 0 || b.R >= recipe.Rows)) return false;
+        if ((b.R < 0 && b.C == Entry) || (b.R >= recipe.Rows && b.C == Door)) return false;
         if (!border && open[b.R, b.C]) return false;
         for (int k = 1; k <= length; k++) Open(from.R + dr * k, from.C + dc * k);
         keep[b.R + 1, b.C]++;
@@ -123,7 +127,7 @@ public sealed class RoomCarver
     /// <summary>The run ends on a pad; its partner stands somewhere the way has not been yet.</summary>
     private bool TryTeleport(ref (int R, int C) pos)
     {
-        if (pos == (0, Door) || cells[pos.R, pos.C] != '.') return false;
+        if (pos == (0, Entry) || cells[pos.R, pos.C] != '.') return false;
         for (int attempt = 0; attempt < 20; attempt++)
         {
             int r = rng.Next(0, recipe.Rows), c = rng.Next(1, Columns - 1);
@@ -192,7 +196,7 @@ public sealed class RoomCarver
         for (int i = 0; i + 1 < runs.Count; i++)
         {
             var (inRun, outRun) = (runs[i], runs[i + 1]);
-            if (outRun.From == (0, Door) || inRun.Teleport || outRun.Teleport) continue;
+            if (outRun.From == (0, Entry) || inRun.Teleport || outRun.Teleport) continue;
             var at = outRun.From;
             if (cells[at.R, at.C] is not ('.' or 'o')) continue;
             double roll = rng.NextDouble();

@@ -63,7 +63,7 @@ public class StuckHintTests
     private static bool TipShows(GameRun run) => run.Find<FloatTip>()?.VisibleTips().Contains(StuckWatch.StuckTip) == true;
 
     // Levels with a trap a hero walks into in a few swipes, the first found is played.
-    private static readonly int[] TrapLevels = [5, 16, 31, 33, 35, 37];
+    private static readonly int[] TrapLevels = [16, 30, 31, 33, 35, 37];
 
     [Fact]
     public void Walking_into_a_trap_shows_the_tip_and_the_replay_button_beats()

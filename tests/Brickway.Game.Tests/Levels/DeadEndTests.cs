@@ -13,10 +13,10 @@ namespace Brickway.Game.Tests.Levels;
 public class DeadEndTests
 {
     /// <summary>
-    /// Still to mend: the boss levels' pieces (their traps are in the boss pieces themselves), and level 16, whose
-    /// first piece can be left short of bricks for its bridge by the arrow that carries the hero out.
+    /// Still to mend: the boss levels 15, 25 and 30 (their traps are in the boss pieces themselves), and level 16,
+    /// whose first piece can be left short of bricks for its bridge by the arrow that carries the hero out.
     /// </summary>
-    private static readonly int[] StillTrapped = [5, 15, 16, 25, 30];
+    private static readonly int[] StillTrapped = [15, 16, 25, 30];
 
     // Level 22's way back into a piece of 23 bricks makes some ten million states; a level past this is a failure.
     private const int StateLimit = 12_000_000;
