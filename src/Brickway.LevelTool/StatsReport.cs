@@ -11,15 +11,15 @@ public static class StatsReport
 {
     public const int Stretch = 25;
 
-    /// <summary>The large boss and long pieces reach a few million states; beyond this a level's shares are left out.</summary>
-    public const int StateLimit = 4_000_000;
+    /// <summary>The large boss and long pieces, and a piece walked back into, reach some millions of states; beyond this a level's shares are left out.</summary>
+    public const int StateLimit = 12_000_000;
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
     public static IReadOnlyList<LevelStats> Measure(PieceLibrary library, IReadOnlyList<int> levels)
     {
         var rows = new LevelStats[levels.Count];
-        // An exploration may hold millions of states (some 150 bytes each): a few at a time keep the memory in bounds.
+        // An exploration may hold millions of states (some 100 bytes each): a few at a time keep the memory in bounds.
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
         var order = Enumerable.Range(0, levels.Count).OrderByDescending(i => levels[i]).ToArray();
         Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), options,
@@ -32,7 +32,9 @@ public static class StatsReport
         var sb = new StringBuilder();
         sb.AppendLine($"{"level",5} {"fewest",6} {"most",5} {"losing",7} {"dead",7} {"states",8}  mechanics");
         foreach (var x in rows)
-            sb.AppendLine($"{x.Level,5} {Num(x.FewestSwipes),6} {Num(x.MostBricks),5} {Pct(x.LosingSwipeShare),7} {Pct(x.DeadEndShare),7} {Num(x.States),8}  {Mechanics.Names(x.Mechanics)}");
+            sb.AppendLine($"{x.Level,5} {Num(x.FewestSwipes),6} {Num(x.MostBricks),5} {Pct(x.LosingSwipeShare),7} {Pct(x.DeadEndShare) + (x.KeptAhead ? "*" : ""),7} {Num(x.States),8}  {Mechanics.Names(x.Mechanics)}");
+        if (rows.Any(x => x.KeptAhead))
+            sb.AppendLine($"* more than {StateLimit:N0} states walking back: measured keeping to the pieces ahead, so its dead ends include some a player wins by going back");
         return sb.ToString();
     }
 

@@ -8,7 +8,6 @@ using Brickway.Game.Flow;
 using Brickway.Game.Levels.Patterns;
 using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;
-using Brickway.Game.UI;
 
 namespace Brickway.Game.Gameplay;
 
@@ -69,7 +68,8 @@ public sealed partial class Player
                 StartCoroutine(DelayedClearSound());
             }
             else if (currPattern == null) currPattern = piece;
-            else if (currPattern != piece) World.FindObjectOfType<GuideCanvas>()?.ShowGuide(GuideTypes.Back);
+            // The go-back hint waits for the solver: it is shown only when those bricks can still be reached.
+            else if (currPattern != piece) GetComponent<StuckWatch>()?.AskGoBack(currPattern);
         }
 
         animatorHero?.Play("StackReaction");

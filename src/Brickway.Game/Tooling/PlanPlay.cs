@@ -55,7 +55,9 @@ public static class PlanPlay
         host.StepSeconds(0.3f);
         player.OnProgressBarreOk();
 
+        // A plan may walk back for bricks left behind (a plan that never does plays the same either way).
         var grid = LevelGrid.FromLayout(layout);
+        grid.WalkBack = true;
         var state = LevelSolver.StartState(grid);
         var walls = new RisingWallClock(host.World);
         for (int i = 0; i < plan.Swipes.Count; i++)

@@ -11,12 +11,13 @@ namespace Brickway.Game.Tests.EndToEnd;
 public class StuckHintTests
 {
     /// <summary>
-    /// The fewest swipes from the start into a state the solver cannot win from, without a fall, leaving no brick in
-    /// a piece behind (where walking back might still win); null when the level has no such trap.
+    /// The fewest swipes from the start into a state the solver cannot win from, even walking back, without a fall
+    /// and leaving no brick in a piece behind; null when the level has no such trap.
     /// </summary>
     internal static List<GridDirection>? WayIntoATrap(int level)
     {
         var grid = LevelGrid.FromLayout(LevelLayoutBuilder.Build(level, false, PieceLibrary.Shipped));
+        grid.WalkBack = true;
         var start = LevelSolver.StartState(grid);
         var cameFrom = new Dictionary<SolverState, (SolverState From, GridDirection Swipe)>(SolverState.Comparer);
         var seen = new HashSet<SolverState>(SolverState.Comparer) { start };
@@ -61,11 +62,15 @@ public class StuckHintTests
 
     private static bool TipShows(GameRun run) => run.Find<FloatTip>()?.VisibleTips().Contains(StuckWatch.StuckTip) == true;
 
+    // Levels with a trap a hero walks into in a few swipes, the first found is played.
+    private static readonly int[] TrapLevels = [16, 30, 31, 33, 35, 37];
+
     [Fact]
-    public void Walking_into_a_trap_of_level_11_shows_the_tip_and_the_replay_button_beats()
+    public void Walking_into_a_trap_shows_the_tip_and_the_replay_button_beats()
     {
-        var trap = WayIntoATrap(11) ?? throw new InvalidOperationException("level 11 has no trap");
-        using var run = PlayingAt(11);
+        var (level, trap) = TrapLevels.Select(l => (l, WayIntoATrap(l))).FirstOrDefault(t => t.Item2 != null);
+        Assert.True(trap != null, "none of the levels searched has a trap: give the test a small level of its own");
+        using var run = PlayingAt(level);
         foreach (var d in trap) run.Swipe(d);
         var watch = run.Find<StuckWatch>()!;
         // The answer comes from a worker thread: a loaded machine may need more frames than an idle one.
@@ -80,8 +85,8 @@ public class StuckHintTests
     [Fact]
     public void A_stand_that_can_still_be_won_shows_no_tip()
     {
-        var plan = LevelSolver.Solve(LevelLayoutBuilder.Build(11, false, PieceLibrary.Shipped));
-        using var run = PlayingAt(11);
+        var plan = LevelSolver.Solve(LevelLayoutBuilder.Build(4, false, PieceLibrary.Shipped));
+        using var run = PlayingAt(4);
         foreach (var d in plan.Swipes.Take(3)) run.Swipe(d);
         run.Until(run.HeroReady, "the hero standing after three swipes of the plan");
         var watch = run.Find<StuckWatch>()!;

@@ -65,7 +65,7 @@ public class StackTests
     }
 
     [Fact]
-    public void A_brick_of_another_piece_while_one_is_unfinished_shows_the_back_guide()
+    public void A_brick_of_another_piece_while_one_is_unfinished_keeps_that_one_current_and_leaves_the_back_guide_to_the_solver()
     {
         using var f = new PlayField(
             "########",
@@ -73,11 +73,11 @@ public class StackTests
             "#Hobb..#",
             "########").Begin();
         f.Swipe(Direction.East);
-        // The hint holds the hero, so wait for the end of the slide rather than for a hero free to swipe.
-        f.Until(() => f.Player.direction == Direction.Zero, "the slide's end");
-        Assert.True(f.Guides.guide2_Back!.GameObject.ActiveSelf);
-        Assert.False(f.Player.swipeAllow);
+        f.UntilStanding();
         Assert.Same(f.PieceA, f.Player.currPattern);
+        // No level model here to ask whether piece A's brick can still be reached: the hint is not shown on a guess.
+        Assert.False(f.Guides.guide2_Back!.GameObject.ActiveSelf);
+        Assert.True(f.Player.swipeAllow);
     }
 
     [Fact]

@@ -27,6 +27,14 @@ public sealed class LevelGrid
     /// needs with this set, it needs without a rule a newcomer cannot see. Set before any search, never during one.
     /// </summary>
     public bool NoRepeatedTriggers { get; set; }
+    /// <summary>
+    /// The hero may walk back over a filled bridge into the piece before the furthest it entered, for the bricks left
+    /// there (the state remembers that piece, <see cref="SolverState.Behind"/>), as a player can. Off, a plan keeps
+    /// to the pieces ahead, which is all the plans need and keeps their searches small; on, the searches see every
+    /// way a player still has (how many states are dead ends, whether a stand can still be won). Set before any
+    /// search, never during one.
+    /// </summary>
+    public bool WalkBack { get; set; }
     /// <summary>Labels for the map's right margin, by world z.</summary>
     public Dictionary<int, string> Notes { get; } = [];
 
@@ -41,8 +49,12 @@ public sealed class LevelGrid
         neighbours = Neighbours();
     }
 
-    // Per segment, one bit per item that is a hole.
+    // Per segment, one bit per item that is a hole, and per item that is a brick.
     private ulong[] holes0 = [], holes1 = [], holes2 = [];
+    private ulong[] bricks0 = [], bricks1 = [], bricks2 = [];
+    // Per segment, the items of the piece itself (not its bridge), its bricks and its holes, for the way back; a
+    // piece with more items than one word holds (less the known bit) is never walked back into (its masks stay 0).
+    private ulong[] pieceItems = [], pieceBricks = [], pieceHoles = [];
 
     /// <summary>Holes of the hero's piece (and its bridge) still open in a state.</summary>
     public int OpenHoles(in SolverState s)
@@ -51,8 +63,38 @@ public sealed class LevelGrid
         if (seg < 0 || seg >= holes0.Length) return 0;
         return System.Numerics.BitOperations.PopCount(holes0[seg] & ~s.Taken0)
             + System.Numerics.BitOperations.PopCount(holes1[seg] & ~s.Taken1)
-            + System.Numerics.BitOperations.PopCount(holes2[seg] & ~s.Taken2);
+            + System.Numerics.BitOperations.PopCount(holes2[seg] & ~s.Taken2)
+            + (seg > 0 ? System.Numerics.BitOperations.PopCount(pieceHoles[seg - 1] & s.Behind) : 0);
     }
+
+    /// <summary>
+    /// Bricks still lying in piece <paramref name="segment"/> as state <paramref name="s"/> knows it: the front piece,
+    /// or the one behind it while the state remembers it; -1 for a piece the state knows nothing of.
+    /// </summary>
+    public int BricksLeft(in SolverState s, int segment)
+    {
+        if (segment == s.Segment && segment >= 0 && segment < bricks0.Length)
+            return System.Numerics.BitOperations.PopCount(bricks0[segment] & ~s.Taken0)
+                + System.Numerics.BitOperations.PopCount(bricks1[segment] & ~s.Taken1)
+                + System.Numerics.BitOperations.PopCount(bricks2[segment] & ~s.Taken2);
+        if (segment == s.Segment - 1 && segment >= 0 && s.Behind != 0)
+            return System.Numerics.BitOperations.PopCount(pieceBricks[segment] & s.Behind);
+        return -1;
+    }
+
+    /// <summary>
+    /// What the state remembers of piece <paramref name="segment"/> (the front, state <paramref name="s"/>) once the
+    /// hero has gone on to the next piece: its items still lying, open or unused, or 0 when no brick is left there,
+    /// the way back is off, or the piece is too big to remember.
+    /// </summary>
+    public ulong BehindOnLeaving(int segment, in SolverState s) =>
+        WalkBack && segment >= 0 && segment < pieceItems.Length ? KeepBehind(segment, pieceItems[segment] & ~s.Taken0) : 0;
+
+    /// <summary>A piece behind with no brick left is not worth going back to: forgetting it, the searches count fewer states.</summary>
+    public ulong KeepBehind(int segment, ulong behind) => segment >= 0 && (behind & pieceBricks[segment]) != 0 ? behind | KnownBehind : 0;
+
+    /// <summary>The top bit of <see cref="SolverState.Behind"/>: the piece is known, even when nothing of it is left.</summary>
+    public const ulong KnownBehind = 1UL << 63;
 
     public ref GridCell this[int index] => ref cells[index];
     public int Count => cells.Length;
@@ -235,7 +277,14 @@ public sealed class LevelGrid
         holes0 = new ulong[Segments + 1];
         holes1 = new ulong[Segments + 1];
         holes2 = new ulong[Segments + 1];
+        bricks0 = new ulong[Segments + 1];
+        bricks1 = new ulong[Segments + 1];
+        bricks2 = new ulong[Segments + 1];
         var rising = new int[Segments + 1];
+        pieceItems = new ulong[Segments + 1];
+        pieceBricks = new ulong[Segments + 1];
+        pieceHoles = new ulong[Segments + 1];
+        var tooBig = new bool[Segments + 1];
         var pads = new Dictionary<(int Segment, int Pair), int>();
         for (int i = 0; i < cells.Length; i++)
         {
@@ -247,6 +296,8 @@ public sealed class LevelGrid
             {
                 case TileKind.Brick:
                     c.Item = items[c.Segment]++;
+                    var bricks = (c.Item >> 6) switch { 0 => bricks0, 1 => bricks1, _ => bricks2 };
+                    if (c.Item < MaxItemsPerSegment) bricks[c.Segment] |= 1UL << (c.Item & 63);
                     break;
                 case TileKind.Hole:
                     c.Item = items[c.Segment]++;
@@ -270,6 +321,17 @@ public sealed class LevelGrid
                     }
                     break;
             }
+            if (c.Part == CellPart.Piece && c.Item >= 0 && c.Tile.Kind is TileKind.Brick or TileKind.Hole or TileKind.Teleport)
+            {
+                if (c.Item >= 63) tooBig[c.Segment] = true;
+                else
+                {
+                    ulong bit = 1UL << c.Item;
+                    pieceItems[c.Segment] |= bit;
+                    if (c.Tile.Kind == TileKind.Brick) pieceBricks[c.Segment] |= bit;
+                    if (c.Tile.Kind == TileKind.Hole) pieceHoles[c.Segment] |= bit;
+                }
+            }
             if (c.Tile.Height > 0 && c.Tile.IsWalkable && c.Part == CellPart.Piece && Contains(x, z - 1))
             {
                 var south = cells[Index(x, z - 1)];
@@ -278,6 +340,7 @@ public sealed class LevelGrid
         }
         for (int s = 0; s <= Segments; s++)
         {
+            if (tooBig[s]) pieceItems[s] = pieceBricks[s] = pieceHoles[s] = 0;
             if (items[s] > MaxItemsPerSegment) throw new InvalidOperationException($"piece {s} has {items[s]} bricks, holes and teleports; at most {MaxItemsPerSegment} are supported");
             if (rising[s] > MaxRisingWallsPerSegment) throw new InvalidOperationException($"piece {s} has more than {MaxRisingWallsPerSegment} rising walls");
         }

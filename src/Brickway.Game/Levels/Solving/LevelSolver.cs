@@ -67,6 +67,33 @@ public static class LevelSolver
         return search.Failure == null && most >= 0 ? (most, taken) : null;
     }
 
+    /// <summary>
+    /// Whether some swipes from <paramref name="start"/> pick up a brick of piece <paramref name="segment"/> (the
+    /// furthest piece entered, or the one before it, walking back on a grid that allows it) without losing the level;
+    /// null when the search gave up after <paramref name="stateLimit"/> states.
+    /// </summary>
+    public static bool? PicksUpIn(LevelGrid grid, SolverState start, int segment, int stateLimit = DefaultStateLimit)
+    {
+        if (grid.BricksLeft(start, segment) <= 0) return false;
+        var seen = new SeenStates();
+        seen.Add(start);
+        for (int i = 0; i < seen.Count; i++)
+        {
+            var current = seen[i];
+            int left = grid.BricksLeft(current, segment);
+            foreach (var d in GridDirections.All)
+            {
+                var (outcome, next) = SlideSimulator.Swipe(grid, current, d);
+                if (outcome != SlideOutcome.Moved) continue;
+                int after = grid.BricksLeft(next, segment);
+                if (after < 0) continue; // gone on from it for good
+                if (after < left) return true;
+                if (seen.Add(next) >= 0 && seen.Count > stateLimit) return null;
+            }
+        }
+        return false;
+    }
+
     private sealed record SearchResult(SearchTree Tree, string? Failure, int DeepestSegment);
 
     /// <summary>

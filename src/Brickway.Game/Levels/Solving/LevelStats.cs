@@ -8,8 +8,10 @@ namespace Brickway.Game.Levels.Solving;
 /// can reach the end run, the share of swipes from winnable states that lose it, the share of reachable states that are
 /// dead ends, and the mechanics its pieces use. Null figures mean the search gave up (<see cref="Failure"/>).
 /// </summary>
+/// <param name="KeptAhead">The states walking back passed the limit, so the shares were measured keeping to the pieces
+/// ahead: the dead ends then include states a player could still win by walking back for bricks left behind.</param>
 public sealed record LevelStats(int Level, int? FewestSwipes, int? MostBricks, double? LosingSwipeShare, double? DeadEndShare,
-    int? States, Mechanic Mechanics, string? Failure)
+    int? States, Mechanic Mechanics, string? Failure, bool KeptAhead = false)
 {
     public static LevelStats Measure(PieceLibrary library, int level, int stateLimit = StateSpace.DefaultStateLimit)
     {
@@ -18,7 +20,12 @@ public sealed record LevelStats(int Level, int? FewestSwipes, int? MostBricks, d
         var mechanics = layout.Pieces.Aggregate(Mechanic.None, (m, p) => m | Pieces.Mechanics.Of(p.Piece));
         var fewest = LevelSolver.Solve(grid);
         var most = LevelSolver.SolveMostBricks(grid);
-        var space = StateSpace.Explore(grid, stateLimit);
+        // A player may walk back for bricks left behind: a state from which only that wins is no dead end.
+        var walking = LevelGrid.FromLayout(layout);
+        walking.WalkBack = true;
+        var space = StateSpace.Explore(walking, stateLimit);
+        bool keptAhead = space.Failure != null;
+        if (keptAhead) space = StateSpace.Explore(grid, stateLimit);
         string? failure = fewest.Failure ?? most.Failure ?? space.Failure;
         bool spaced = space.Failure == null;
         return new LevelStats(level,
@@ -27,6 +34,6 @@ public sealed record LevelStats(int Level, int? FewestSwipes, int? MostBricks, d
             spaced ? space.LosingSwipeShare : null,
             spaced ? space.DeadEndShare : null,
             spaced ? space.States : null,
-            mechanics, failure);
+            mechanics, failure, keptAhead && spaced);
     }
 }

@@ -4,7 +4,7 @@ namespace Brickway.Game.Levels.Solving;
 
 /// <summary>
 /// The plan that carries the most bricks onto the end-run trigger, searched one piece at a time: the hero never goes
-/// back to a finished piece and a new piece starts afresh, so each piece is searched in full from the ways into it
+/// back into a finished piece and a new piece starts afresh, so each piece is searched in full from the ways into it
 /// that bring the most bricks, and the next piece from the ways out of it that keep the most. Within a piece the
 /// search goes breadth first from all of those ways at once, each at its own swipe count, so among plans with the
 /// most bricks the one found has the fewest swipes. A piece whose fullest ways in lead nowhere is tried again from
@@ -92,6 +92,9 @@ internal sealed class MostBricksSearch
                 }
                 if (next.Segment != segment)
                 {
+                    // Searched piece by piece, a plan keeps to the piece it is in: walking back for bricks left
+                    // behind would only ever bring what the piece's own search could have taken before leaving.
+                    next = next with { Behind = 0 };
                     if (exitStates.Add(next) >= 0) exits.Add(new Exit(next, way.Node, d, way.Depth + 1));
                     continue;
                 }

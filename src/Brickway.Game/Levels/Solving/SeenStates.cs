@@ -30,6 +30,15 @@ internal sealed class SeenStates
         return n;
     }
 
+    /// <summary>The number of <paramref name="state"/> if it was found before, else -1; nothing is kept.</summary>
+    public int Find(in SolverState state)
+    {
+        int n = Count;
+        if (n >> BlockBits == blocks.Count) blocks.Add(new SolverState[1 << BlockBits]);
+        blocks[n >> BlockBits][n & BlockMask] = state;
+        return numbers.TryGetValue(n, out int found) ? found : -1;
+    }
+
     private sealed class ByNumber(SeenStates store) : IEqualityComparer<int>
     {
         public bool Equals(int a, int b) => SolverState.Comparer.Equals(store[a], store[b]);

@@ -28,28 +28,10 @@ public sealed class StateSpace
 
     public static StateSpace Explore(LevelGrid grid, SolverState start, int stateLimit = DefaultStateLimit)
     {
-        var index = new Dictionary<SolverState, int>(SolverState.Comparer) { [start] = 0 };
-        var states = new List<SolverState> { start };
-        var edges = new List<int>();
-        for (int i = 0; i < states.Count; i++)
-        {
-            foreach (var d in GridDirections.All)
-            {
-                var (outcome, next) = SlideSimulator.Swipe(grid, states[i], d);
-                if (outcome == SlideOutcome.Lost) { edges.Add(Lost); continue; }
-                if (outcome == SlideOutcome.Goal) { edges.Add(Goal); continue; }
-                if (!index.TryGetValue(next, out int j))
-                {
-                    if (states.Count >= stateLimit) return new StateSpace { Failure = $"gave up after {stateLimit} states" };
-                    j = states.Count;
-                    index.Add(next, j);
-                    states.Add(next);
-                }
-                edges.Add(j);
-            }
-        }
-
-        int n = states.Count, ways = GridDirections.All.Length;
+        // The states themselves are let go once their swipes are known: the rest works on numbers only.
+        var found = Swipes(grid, start, stateLimit);
+        if (found is not var (n, edges)) return new StateSpace { Failure = $"gave up after {stateLimit} states" };
+        int ways = GridDirections.All.Length;
         // Winnable states, walked back from the swipes that reach the end run.
         var incoming = new int[n + 1];
         foreach (int e in edges) if (e >= 0) incoming[e + 1]++;
@@ -78,5 +60,32 @@ public sealed class StateSpace
             }
         }
         return new StateSpace { States = n, DeadEnds = dead, SwipesFromWinnable = swipes, LosingSwipes = losing };
+    }
+
+    /// <summary>Every state reached, numbered in the order found, and where each of its swipes leads (a number, <see cref="Lost"/> or <see cref="Goal"/>); null past the limit.</summary>
+    private static (int States, List<int> Edges)? Swipes(LevelGrid grid, SolverState start, int stateLimit)
+    {
+        // Each state kept once, numbered in the order found; the breadth-first walk reads them in that order.
+        var states = new SeenStates();
+        states.Add(start);
+        var edges = new List<int>();
+        for (int i = 0; i < states.Count; i++)
+        {
+            var current = states[i];
+            foreach (var d in GridDirections.All)
+            {
+                var (outcome, next) = SlideSimulator.Swipe(grid, current, d);
+                if (outcome == SlideOutcome.Lost) { edges.Add(Lost); continue; }
+                if (outcome == SlideOutcome.Goal) { edges.Add(Goal); continue; }
+                int j = states.Find(next);
+                if (j < 0)
+                {
+                    if (states.Count >= stateLimit) return null;
+                    j = states.Add(next);
+                }
+                edges.Add(j);
+            }
+        }
+        return (states.Count, edges);
     }
 }

@@ -1,5 +1,6 @@
 using Brickway.Engine.Diagnostics;
 using Brickway.Game.Levels.Layout;
+using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
 
 namespace Brickway.Game.Tests.Levels.Building;
@@ -38,6 +39,52 @@ public class PlanPlayTests
         Assert.Equal(layout.MultiplierFor(plan.Bricks), result.Multiplier, 3);
         // A plan of the most bricks brings everything the line is sized for, and climbs to the exit.
         if (style == PlanStyle.Most) Assert.Equal(5f, result.Multiplier, 3);
+    }
+
+    /// <summary>
+    /// The fewest swipes that walk back over a filled bridge into the piece before and take a brick there, then the
+    /// fewest that win from there.
+    /// </summary>
+    private static SolveResult? WalkBackPlan(LevelGrid grid)
+    {
+        var start = LevelSolver.StartState(grid);
+        var cameFrom = new Dictionary<SolverState, (SolverState From, GridDirection Swipe)>(SolverState.Comparer);
+        var seen = new HashSet<SolverState>(SolverState.Comparer) { start };
+        var queue = new Queue<SolverState>([start]);
+        while (queue.TryDequeue(out var s))
+            foreach (var d in GridDirections.All)
+            {
+                var (outcome, next) = SlideSimulator.Swipe(grid, s, d);
+                if (outcome != SlideOutcome.Moved || !seen.Add(next)) continue;
+                cameFrom[next] = (s, d);
+                queue.Enqueue(next);
+                int behind = next.Segment - 1, left = grid.BricksLeft(next, behind);
+                bool tookBehind = behind >= 0 && s.Segment == next.Segment && left >= 0 && left < grid.BricksLeft(s, behind);
+                if (!tookBehind || LevelSolver.Solve(grid, next) is not { Solved: true } rest) continue;
+                var path = new List<GridDirection>();
+                for (var at = next; cameFrom.TryGetValue(at, out var step); at = step.From) path.Insert(0, step.Swipe);
+                return rest with { Swipes = [.. path, .. rest.Swipes] };
+            }
+        return null;
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(8)]
+    public void A_hero_walks_back_over_a_filled_bridge_for_the_bricks_left_behind_as_the_solver_expects(int level)
+    {
+        var lib = ShippedLevels.Library;
+        var layout = LevelLayoutBuilder.Build(level, false, lib);
+        var grid = LevelGrid.FromLayout(layout);
+        grid.WalkBack = true;
+        var plan = WalkBackPlan(grid);
+        Assert.True(plan != null, $"level {level} has no way back for bricks left behind");
+        // A model that keeps to the pieces ahead calls the way back a loss.
+        Assert.Equal(SlideOutcome.Lost, LevelSolver.Replay(LevelGrid.FromLayout(layout), plan.Swipes)[^1].Outcome);
+        using var sandbox = LevelSandbox.Create(lib, level);
+        var result = PlanPlay.Run(sandbox, layout, plan);
+        Assert.True(result.Ok, $"{plan.Plan}: {result.Problem}");
+        Assert.True(result.Won);
     }
 
     [Fact]
