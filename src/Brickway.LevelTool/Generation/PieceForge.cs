@@ -59,6 +59,7 @@ public sealed class PieceForge(ISet<string> usedRooms)
     private const int MaxStates = 40_000;
     /// <summary>A boss level is its first piece and the boss piece alone, so the boss may have more.</summary>
     private const int MaxBossStates = 150_000;
+    private const int BridgeStateLimit = 1_000_000;
     private const int ProposalsPerRoom = 40;
     private const int Attempts = 30;
     /// <summary>A piece before a bridge fills at least the smallest one.</summary>
@@ -166,9 +167,19 @@ public sealed class PieceForge(ISet<string> usedRooms)
         int maxStates = order.Kind == PieceKind.Boss ? MaxBossStates : MaxStates;
         if (space.Failure != null || space.States > maxStates) return (null, $"more than {maxStates} states");
         if (space.DeadEnds > 0) return (null, $"{space.DeadEnds} of its {space.States} states are dead ends");
+        // Nor on its bridge (a basic piece is the middle one of its level; the long and boss pieces end on the final
+        // line, which asks for no brick): a hero that leaves short of bricks can still walk back for the ones left.
+        if (order.Kind != PieceKind.Basic) return (Forged(), null);
+        var withBridge = LevelGrid.ForPiece(piece);
+        withBridge.WalkBack = true;
+        var bridgeSpace = StateSpace.Explore(withBridge, BridgeStateLimit);
+        if (bridgeSpace.Failure != null) return (null, "its bridge: " + bridgeSpace.Failure);
+        if (bridgeSpace.DeadEnds > 0) return (null, $"{bridgeSpace.DeadEnds} of its {bridgeSpace.States} states with its bridge are dead ends");
+        return (Forged(), null);
+
         // The rooms of a hand-made base are its own business; only the new ones must be new.
-        var newRooms = PieceRooms.Of(piece).Skip(order.Base?.RoomCount ?? 0).ToList();
-        return (new ForgedPiece(order, text, piece, fewest.SwipeCount, report.Yield, space.LosingSwipeShare, space.States, newRooms), null);
+        ForgedPiece Forged() => new(order, text, piece, fewest.SwipeCount, report.Yield, space.LosingSwipeShare, space.States,
+            PieceRooms.Of(piece).Skip(order.Base?.RoomCount ?? 0).ToList());
     }
 
     /// <summary>The piece file: headers, then the grid north first, rooms between walled door rows.</summary>
