@@ -60,14 +60,19 @@ public static class PlanWriter
         }
         lines.Add("# Boss pieces: each the biggest and hardest of its stretch, its level a few swipes above the four before it.");
         lines.Add("# W05, W10 and W20 stack new rooms, of what has been taught by then, on the hand-made boss of their stretch; W15, W25");
-        lines.Add("# and W30 are hand-made as they are (with their raised floors they are too big to build on).");
-        foreach (string name in EarlyBases)
+        lines.Add("# and W30 are new, of what has been taught by then (their hand-made raised-floor parts, kept as .base files, hold too");
+        lines.Add("# many states to build on).");
+        foreach (int level in new[] { 5, 10, 15, 20, 25, 30 })
         {
-            int level = int.Parse(name[1..], System.Globalization.CultureInfo.InvariantCulture);
-            var (piece, _) = PieceParser.Parse(File.ReadAllText(Path.Combine(folder, "boss", name + ".base")), name + ".base");
+            string name = $"W{level:D2}";
             int s = BossTarget(library, level);
             var untaught = Taught.Where(t => t.Level > level).Select(t => t.Name);
-            lines.Add(Line($"boss {name} {piece!.Columns} 2 {s - 2}-{s + 2} 5-7 {2899 + level / 5}", untaught) + $" on:boss/{name}.base");
+            if (EarlyBases.Contains(name))
+            {
+                var (piece, _) = PieceParser.Parse(File.ReadAllText(Path.Combine(folder, "boss", name + ".base")), name + ".base");
+                lines.Add(Line($"boss {name} {piece!.Columns} 2 {s - 2}-{s + 2} 5-7 {2899 + level / 5}", untaught) + $" on:boss/{name}.base");
+            }
+            else lines.Add(Line($"boss {name} 11 {Math.Max(4, (int)Math.Round(s / 5.0))} {s - 2}-{s + 2} 5-7 {2899 + level / 5}", untaught));
         }
         lines.Add("# After them, one per boss level from 35 on, wide, with every mechanic.");
         for (int k = 0; k < LateBosses; k++)

@@ -230,7 +230,7 @@ public sealed class RoomCarver
                 for (int k = 1; k < run.Length; k++)
                 {
                     int r = run.From.R + run.Dr * k, c = run.From.C + run.Dc * k;
-                    if (cells[r, c] == '.' && PlainAround(r, c) && rng.NextDouble() < 0.07) cells[r, c] = 'A';
+                    if (cells[r, c] == '.' && !AtDoor(r, c) && PlainAround(r, c) && rng.NextDouble() < 0.07) cells[r, c] = 'A';
                 }
         // Water behind some walls beside the way: a careless swipe there is a fall.
         if (recipe.Water)
@@ -243,6 +243,9 @@ public sealed class RoomCarver
                     if (beside && rng.NextDouble() < 0.08) cells[r, c] = '~';
                 }
     }
+
+    /// <summary>Right inside a door, where the hero comes in off a bridge or the room below: no wall rises there.</summary>
+    private bool AtDoor(int r, int c) => (r == 0 && c == Entry) || (r == recipe.Rows - 1 && c == Door);
 
     /// <summary>Only walls, floor and bricks around: a redirect that runs straight into a wall rising there is a case kept out of rooms.</summary>
     private bool PlainAround(int r, int c)

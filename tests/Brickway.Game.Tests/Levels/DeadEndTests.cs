@@ -13,11 +13,10 @@ namespace Brickway.Game.Tests.Levels;
 public class DeadEndTests
 {
     /// <summary>
-    /// Still to mend: the boss level 25 (its stops under the exits are lost once touched twice in a row, and a stop
-    /// more makes the piece too big to solve), and level 16, whose first piece can be left short of bricks for its
-    /// bridge by the arrow that carries the hero out.
+    /// Still to mend: level 16, whose first piece can be left short of bricks for its bridge by the arrow that
+    /// carries the hero out.
     /// </summary>
-    private static readonly int[] StillTrapped = [16, 25];
+    private static readonly int[] StillTrapped = [16];
 
     // Level 22's way back into a piece of 23 bricks makes some ten million states; a level past this is a failure.
     private const int StateLimit = 12_000_000;
