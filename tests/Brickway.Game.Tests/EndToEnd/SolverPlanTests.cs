@@ -12,8 +12,8 @@ public class SolverPlanTests
     public static TheoryData<int, bool> Levels()
     {
         var data = new TheoryData<int, bool>();
-        for (int level = 1; level <= 30; level++) data.Add(level, false);
-        foreach (int level in new[] { 31, 32, 47, 64, 99, 150, 200 }) data.Add(level, false);
+        // Every level to 200: most pieces above 30 are generated, and a tile the game and the solver read apart shows here.
+        for (int level = 1; level <= 200; level++) data.Add(level, false);
         foreach (int level in new[] { 6, 11, 26, 51, 101 }) data.Add(level, true);
         return data;
     }
