@@ -12,7 +12,6 @@ public static class GameTJ
 {
     private sealed class State
     {
-        public readonly object Gate = new();
         public string currLevelName = "";
         public Action<string>? onVideoAdShow, onVideoAdPlay, onVideoAdSuccess, onVideoAdFail;
     }
@@ -22,11 +21,11 @@ public static class GameTJ
     /// <summary>The level name of the last level start.</summary>
     public static string currLevelName => S.currLevelName;
 
-    // Subscriptions may change while an event is being raised; the lock keeps each change whole.
-    public static event Action<string> onVideoAdShow { add { var s = S; lock (s.Gate) s.onVideoAdShow += value; } remove { var s = S; lock (s.Gate) s.onVideoAdShow -= value; } }
-    public static event Action<string> onVideoAdPlay { add { var s = S; lock (s.Gate) s.onVideoAdPlay += value; } remove { var s = S; lock (s.Gate) s.onVideoAdPlay -= value; } }
-    public static event Action<string> onVideoAdSuccess { add { var s = S; lock (s.Gate) s.onVideoAdSuccess += value; } remove { var s = S; lock (s.Gate) s.onVideoAdSuccess -= value; } }
-    public static event Action<string> onVideoAdFail { add { var s = S; lock (s.Gate) s.onVideoAdFail += value; } remove { var s = S; lock (s.Gate) s.onVideoAdFail -= value; } }
+    // Main thread only, like the world they live in; a raise works on the listeners as they were when it began.
+    public static event Action<string> onVideoAdShow { add => S.onVideoAdShow += value; remove => S.onVideoAdShow -= value; }
+    public static event Action<string> onVideoAdPlay { add => S.onVideoAdPlay += value; remove => S.onVideoAdPlay -= value; }
+    public static event Action<string> onVideoAdSuccess { add => S.onVideoAdSuccess += value; remove => S.onVideoAdSuccess -= value; }
+    public static event Action<string> onVideoAdFail { add => S.onVideoAdFail += value; remove => S.onVideoAdFail -= value; }
 
     public static void CustomEvent(string eventId, string? label)
     {

@@ -30,8 +30,9 @@ public static class GenerateCommand
             for (int i = 0; i < orders.Count; i++)
             {
                 if (orders[i].BaseFile is not { } file) continue;
+                string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
                 string path = Path.GetFullPath(Path.Combine(folder, file));
-                if (!path.StartsWith(Path.GetFullPath(folder), StringComparison.Ordinal) || !File.Exists(path))
+                if (!path.StartsWith(root, StringComparison.Ordinal) || !File.Exists(path))
                 {
                     Console.Error.WriteLine($"--plan: {orders[i].Order.Name}: no piece {file} in the pieces folder");
                     return 2;

@@ -69,9 +69,16 @@ public sealed class PieceForge(ISet<string> usedRooms)
     public ForgedPiece? Forge(PieceOrder order, int seed)
     {
         var rng = new Random(seed);
+        // A hand-made base must already be fair on its own; the new rooms add the rest of the swipes.
+        int start = 0;
+        if (order.Base != null)
+        {
+            if (Evaluate(order, []) is not { } alone) return null;
+            start = alone.Swipes;
+        }
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
-            var forged = TryForge(order, rng);
+            var forged = TryForge(order, start, rng);
             if (forged == null) continue;
             lock (usedRooms)
             {
@@ -83,18 +90,11 @@ public sealed class PieceForge(ISet<string> usedRooms)
         return null;
     }
 
-    private ForgedPiece? TryForge(PieceOrder order, Random rng)
+    private ForgedPiece? TryForge(PieceOrder order, int start, Random rng)
     {
         var rooms = new List<string[]>();
         ForgedPiece? best = null;
         int target = (order.MinSwipes + order.MaxSwipes) / 2;
-        int start = 0;
-        if (order.Base != null)
-        {
-            // The hand-made part must already be fair on its own; the new rooms add the rest of the swipes.
-            if (Evaluate(order, rooms) is not { } alone) return null;
-            start = alone.Swipes;
-        }
         for (int k = 0; k < order.Rooms; k++)
         {
             int wanted = start + (target - start) * (k + 1) / order.Rooms;

@@ -28,6 +28,9 @@ public static class PiecePlan
             if (f.Length < 7) throw new FormatException($"{where}: kind name columns rooms swipes rows seed [without...]");
             if (!Enum.TryParse<PieceKind>(f[0], true, out var kind) || kind is not (PieceKind.Basic or PieceKind.Long or PieceKind.Boss))
                 throw new FormatException($"{where}: kind must be basic, long or boss");
+            // The name becomes a file name in the pieces folder: nothing that could lead out of it.
+            if (!f[1].All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+                throw new FormatException($"{where}: a piece name is letters, digits, '-' and '_'");
             if (!int.TryParse(f[2], out int columns) || columns is < 9 or > PieceParser.MaxColumns || columns % 2 == 0)
                 throw new FormatException($"{where}: columns must be odd, 9..{PieceParser.MaxColumns}");
             if (!int.TryParse(f[3], out int rooms) || rooms is < 1 or > 12) throw new FormatException($"{where}: rooms must be 1..12");

@@ -4,6 +4,7 @@ using Brickway.Game.Gameplay.Autopilot;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
+using Brickway.Game.Tests.Levels;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.EndToEnd;
@@ -21,29 +22,15 @@ public class GoBackHintTests
         grid.WalkBack = true;
         int Total(int segment) => Enumerable.Range(0, grid.Count).Count(i => grid[i].Tile.Kind == TileKind.Brick && grid[i].Segment == segment);
         int first = Total(0), second = Total(1);
-        var start = LevelSolver.StartState(grid);
-        var cameFrom = new Dictionary<SolverState, (SolverState From, GridDirection Swipe)>(SolverState.Comparer);
-        var seen = new HashSet<SolverState>(SolverState.Comparer) { start };
-        var queue = new Queue<SolverState>([start]);
-        while (queue.TryDequeue(out var s))
+        // Nothing of the second piece taken before: this is the first pick-up there.
+        bool Follow(SolverState s, SolverState next) => next.Segment <= 1 && !(s.Segment == 1 && grid.BricksLeft(s, 1) < second);
+        bool Found(SolverState next)
         {
-            foreach (var d in GridDirections.All)
-            {
-                var (outcome, next) = SlideSimulator.Swipe(grid, s, d);
-                if (outcome != SlideOutcome.Moved || next.Segment > 1 || !seen.Add(next)) continue;
-                cameFrom[next] = (s, d);
-                // Nothing of the second piece taken before: this is the first pick-up there.
-                if (s.Segment == 1 && grid.BricksLeft(s, 1) < second) continue;
-                queue.Enqueue(next);
-                int behind = grid.BricksLeft(next, 0);
-                if (next.Segment != 1 || grid.BricksLeft(next, 1) == second || behind <= 0 || behind == first) continue;
-                if (LevelSolver.PicksUpIn(grid, next, 0, 200_000) != reachable) continue;
-                var path = new List<GridDirection>();
-                for (var at = next; cameFrom.TryGetValue(at, out var step); at = step.From) path.Insert(0, step.Swipe);
-                return path;
-            }
+            int behind = grid.BricksLeft(next, 0);
+            return next.Segment == 1 && grid.BricksLeft(next, 1) < second && behind > 0 && behind < first
+                && LevelSolver.PicksUpIn(grid, next, 0, 200_000) == reachable;
         }
-        return null;
+        return SwipeSearch.Fewest(grid, Follow, (_, next) => Found(next))?.Swipes;
     }
 
     [Theory]

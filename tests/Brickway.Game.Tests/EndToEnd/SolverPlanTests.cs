@@ -20,9 +20,22 @@ public class SolverPlanTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_plan_swiped_through_the_keys_wins_the_level(int level, bool bonus)
+    public void The_plan_swiped_through_the_keys_wins_the_level(int level, bool bonus) => PlayThePlan(level, bonus, 1f / 60f);
+
+    [Theory]
+    // A machine that draws a frame in 50 ms: each frame carries the hero over a tile or two, so every trigger of the
+    // way is met by the sweep between physics steps. Early mechanics, then generated rooms of every kind and a boss.
+    [InlineData(10)]
+    [InlineData(17)]
+    [InlineData(47)]
+    [InlineData(131)]
+    [InlineData(135)]
+    public void The_plan_wins_the_level_at_twenty_frames_a_second_too(int level) => PlayThePlan(level, false, 1f / 20f);
+
+    private static void PlayThePlan(int level, bool bonus, float frameSeconds)
     {
         using var run = new GameRun();
+        run.Host.FrameTime = frameSeconds;
         // A returning player: the go-back hint, shown once ever, would hold the hero for two seconds, longer than a
         // rising wall the plan counts on stands.
         GameData.SetBool(GameDataKeys.Guide2Back, true);

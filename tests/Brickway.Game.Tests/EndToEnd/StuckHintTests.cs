@@ -3,6 +3,7 @@ using Brickway.Game.Gameplay;
 using Brickway.Game.Levels.Layout;
 using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
+using Brickway.Game.Tests.Levels;
 using Brickway.Game.UI;
 
 namespace Brickway.Game.Tests.EndToEnd;
@@ -18,37 +19,8 @@ public class StuckHintTests
     {
         var grid = LevelGrid.FromLayout(LevelLayoutBuilder.Build(level, false, PieceLibrary.Shipped));
         grid.WalkBack = true;
-        var start = LevelSolver.StartState(grid);
-        var cameFrom = new Dictionary<SolverState, (SolverState From, GridDirection Swipe)>(SolverState.Comparer);
-        var seen = new HashSet<SolverState>(SolverState.Comparer) { start };
-        var queue = new Queue<SolverState>([start]);
-        while (queue.TryDequeue(out var s))
-        {
-            foreach (var d in GridDirections.All)
-            {
-                var (outcome, next) = SlideSimulator.Swipe(grid, s, d);
-                if (outcome != SlideOutcome.Moved || (next.Segment != s.Segment && !Cleared(grid, s)) || !seen.Add(next)) continue;
-                cameFrom[next] = (s, d);
-                if (!LevelSolver.Solve(grid, next, 200_000).Solved)
-                {
-                    var path = new List<GridDirection>();
-                    for (var at = next; cameFrom.TryGetValue(at, out var step); at = step.From) path.Insert(0, step.Swipe);
-                    return path;
-                }
-                queue.Enqueue(next);
-            }
-        }
-        return null;
-    }
-
-    private static bool Cleared(LevelGrid grid, SolverState s)
-    {
-        for (int i = 0; i < grid.Count; i++)
-        {
-            ref var c = ref grid[i];
-            if (c.Tile.Kind == TileKind.Brick && c.Segment == s.Segment && c.Item >= 0 && !s.IsTaken(c.Item)) return false;
-        }
-        return true;
+        return SwipeSearch.Fewest(grid, (s, next) => next.Segment == s.Segment || grid.BricksLeft(s, s.Segment) <= 0,
+            (_, next) => !LevelSolver.Solve(grid, next, 200_000).Solved)?.Swipes;
     }
 
     private static GameRun PlayingAt(int level)

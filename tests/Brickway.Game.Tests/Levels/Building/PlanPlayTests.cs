@@ -1,6 +1,5 @@
 using Brickway.Engine.Diagnostics;
 using Brickway.Game.Levels.Layout;
-using Brickway.Game.Levels.Pieces;
 using Brickway.Game.Levels.Solving;
 
 namespace Brickway.Game.Tests.Levels.Building;
@@ -47,25 +46,15 @@ public class PlanPlayTests
     /// </summary>
     private static SolveResult? WalkBackPlan(LevelGrid grid)
     {
-        var start = LevelSolver.StartState(grid);
-        var cameFrom = new Dictionary<SolverState, (SolverState From, GridDirection Swipe)>(SolverState.Comparer);
-        var seen = new HashSet<SolverState>(SolverState.Comparer) { start };
-        var queue = new Queue<SolverState>([start]);
-        while (queue.TryDequeue(out var s))
-            foreach (var d in GridDirections.All)
-            {
-                var (outcome, next) = SlideSimulator.Swipe(grid, s, d);
-                if (outcome != SlideOutcome.Moved || !seen.Add(next)) continue;
-                cameFrom[next] = (s, d);
-                queue.Enqueue(next);
-                int behind = next.Segment - 1, left = grid.BricksLeft(next, behind);
-                bool tookBehind = behind >= 0 && s.Segment == next.Segment && left >= 0 && left < grid.BricksLeft(s, behind);
-                if (!tookBehind || LevelSolver.Solve(grid, next) is not { Solved: true } rest) continue;
-                var path = new List<GridDirection>();
-                for (var at = next; cameFrom.TryGetValue(at, out var step); at = step.From) path.Insert(0, step.Swipe);
-                return rest with { Swipes = [.. path, .. rest.Swipes] };
-            }
-        return null;
+        static bool TookBehind(LevelGrid grid, SolverState s, SolverState next)
+        {
+            int behind = next.Segment - 1, left = grid.BricksLeft(next, behind);
+            return behind >= 0 && s.Segment == next.Segment && left >= 0 && left < grid.BricksLeft(s, behind);
+        }
+        SolveResult? rest = null;
+        var way = SwipeSearch.Fewest(grid, (_, _) => true,
+            (s, next) => TookBehind(grid, s, next) && (rest = LevelSolver.Solve(grid, next)) is { Solved: true });
+        return way is var (swipes, _) && rest != null ? rest with { Swipes = [.. swipes, .. rest.Swipes] } : null;
     }
 
     [Theory]

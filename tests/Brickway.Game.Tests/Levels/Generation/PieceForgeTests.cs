@@ -60,6 +60,7 @@ public class PieceForgeTests
     [InlineData("# a comment\nbasic B01 10 2 6-8 4-7 1", "line 2: columns must be odd")]
     [InlineData("basic B01 11 2 8-6 4-7 1", "line 1: 8-6 is not MIN-MAX")]
     [InlineData("basic B01 11 2 6-8 4-7 1 lava", "line 1: unknown mechanic lava")]
+    [InlineData("basic ../B01 11 2 6-8 4-7 1", "line 1: a piece name is letters, digits")]
     public void A_plan_line_it_cannot_read_is_named(string plan, string message)
     {
         var e = Assert.Throws<FormatException>(() => PiecePlan.Parse(plan));
