@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Diagnostics;
 using Brickway.Engine.Tweening;
@@ -21,7 +20,6 @@ namespace Brickway.Game.Economy.Skins;
 public sealed class NewSkinOffer : Behaviour, INewSkinOffer
 {
     public const float NoThanksDelay = 2f;
-    public const float SpinSpeed = 23f;
     public static readonly LanguageText TextGiveUp = unlockSkin.noThanks;
     public static readonly LanguageText TextContinue = skinScreens.continueGame;
 
@@ -132,11 +130,9 @@ public sealed class NewSkinOffer : Behaviour, INewSkinOffer
         DestroyModels();
         if (positionToPlaceModel != null && index < gameObjectsSkin.Count)
         {
-            model = positionToPlaceModel.Place(gameObjectsSkin[index], 0, Vector3.Zero, modelScale, animate: false);
-            modelColorized = positionToPlaceModel.Place(gameObjectsSkin[index], 0, Vector3.Zero, modelScale, animate: true);
-            rotator = (Rotator)model.AddComponent(new Rotator(SpinSpeed, false, true, false));
-            rotatorModelColorized = (Rotator)modelColorized.AddComponent(new Rotator(SpinSpeed, false, true, false));
-            modelColorized.SetActive(false);
+            (model, modelColorized) = positionToPlaceModel.PlaceOffer(gameObjectsSkin[index], modelScale, animatePlain: false);
+            rotator = model.GetComponent<Rotator>();
+            rotatorModelColorized = modelColorized.GetComponent<Rotator>();
             if (panel != null) positionToPlaceModel.Show(panel, 0);
             positionToPlaceModel.SetFilming(true);
         }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Tweening;
 using Brickway.Engine.UI;
@@ -15,7 +14,6 @@ namespace Brickway.Game.Economy.Skins;
 public sealed class PanelBuy : Behaviour
 {
     public const float CloseDelay = 2f;
-    public const float SpinSpeed = 23f;
 
     // Scene settings
     public SharedObjectList gameObjectsSkin = null!;
@@ -54,16 +52,12 @@ public sealed class PanelBuy : Behaviour
         if (nameText != null) LocalizedText.Bind(nameText, index >= 0 && index < names.Length ? names[index] : skinScreens.none);
         DestroyModels();
         if (positionToPlaceModel == null || index < 0 || index >= gameObjectsSkin.Count) return;
-        model = positionToPlaceModel.Place(gameObjectsSkin[index], 0, Vector3.Zero, modelScale, animate: true);
-        modelColorized = positionToPlaceModel.Place(gameObjectsSkin[index], 0, Vector3.Zero, modelScale, animate: true);
-        rotator = Spin(model);
-        rotatorModelColorized = Spin(modelColorized);
-        modelColorized.SetActive(false);
+        (model, modelColorized) = positionToPlaceModel.PlaceOffer(gameObjectsSkin[index], modelScale, animatePlain: true);
+        rotator = model.GetComponent<Rotator>();
+        rotatorModelColorized = modelColorized.GetComponent<Rotator>();
         if (panel != null) positionToPlaceModel.Show(panel, 0);
         positionToPlaceModel.SetFilming(true);
     }
-
-    private static Rotator Spin(GameObject go) => (Rotator)go.AddComponent(new Rotator(SpinSpeed, false, true, false));
 
     public void TurnOnColorizedModel()
     {

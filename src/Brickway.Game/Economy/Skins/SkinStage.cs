@@ -4,6 +4,7 @@ using Brickway.Engine.Core;
 using Brickway.Engine.Mathematics;
 using Brickway.Engine.Rendering;
 using Brickway.Engine.UI;
+using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;
 
 namespace Brickway.Game.Economy.Skins;
@@ -115,6 +116,23 @@ public sealed class SkinStage : Behaviour
         SetLayer(copy.Transform);
         foreach (var animator in copy.GetComponentsInChildren<Animator>(true)) animator.Enabled = animate;
         return copy;
+    }
+
+    /// <summary>Degrees a second a skin on offer turns about its upright axis.</summary>
+    public const float OfferSpin = 23f;
+
+    /// <summary>
+    /// The two copies of a skin a window offers, in cell 0, both turning: the plain one shown (its clips playing only
+    /// when <paramref name="animatePlain"/> is set) and the colourised one, animated and hidden until the skin is won.
+    /// </summary>
+    public (GameObject Plain, GameObject Colorized) PlaceOffer(Template model, float scale, bool animatePlain)
+    {
+        var plain = Place(model, 0, Vector3.Zero, scale, animatePlain);
+        var colorized = Place(model, 0, Vector3.Zero, scale, animate: true);
+        plain.AddComponent(new Rotator(OfferSpin, false, true, false));
+        colorized.AddComponent(new Rotator(OfferSpin, false, true, false));
+        colorized.SetActive(false);
+        return (plain, colorized);
     }
 
     private static void SetLayer(Transform t)

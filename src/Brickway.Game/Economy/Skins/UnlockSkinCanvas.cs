@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brickway.Engine.Core;
 using Brickway.Engine.Tweening;
 using Brickway.Engine.UI;
@@ -7,7 +6,6 @@ using Brickway.Game.Analytics;
 using Brickway.Game.Data;
 using Brickway.Game.Flow;
 using Brickway.Game.Gameplay;
-using Brickway.Game.Levels.Tiles;
 using Brickway.Game.Shell;
 using Brickway.Game.UI;
 using Brickway.Game.UI.Localization;
@@ -21,7 +19,6 @@ namespace Brickway.Game.Economy.Skins;
 public sealed class UnlockSkinCanvas : Behaviour, IUnlockSkinCheck
 {
     public const float CloseDelay = 3f;
-    public const float SpinSpeed = 23f;
 
     private sealed class Check { public bool needCheck; }
 
@@ -97,11 +94,7 @@ public sealed class UnlockSkinCanvas : Behaviour, IUnlockSkinCheck
     {
         if (nameText != null) LocalizedText.Bind(nameText, index >= 0 && index < names.Length ? names[index] : skinScreens.none);
         if (modelPos == null || index < 0 || index >= gameObjectsSkin.Count) return;
-        model = modelPos.Place(gameObjectsSkin[index], 0, Vector3.Zero, modelScale, animate: false);
-        modelColorized = modelPos.Place(gameObjectsSkin[index], 0, Vector3.Zero, modelScale, animate: true);
-        model.AddComponent(new Rotator(SpinSpeed, false, true, false));
-        modelColorized.AddComponent(new Rotator(SpinSpeed, false, true, false));
-        modelColorized.SetActive(false);
+        (model, modelColorized) = modelPos.PlaceOffer(gameObjectsSkin[index], modelScale, animatePlain: false);
         if (picture != null) modelPos.Show(picture, 0);
         modelPos.SetFilming(true);
     }
